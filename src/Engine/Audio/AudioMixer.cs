@@ -1,0 +1,166 @@
+using Nuzzleby.Engine.Scenes;
+
+namespace Nuzzleby.Engine.Audio;
+
+/// <summary>A named group of sounds with its own volume, such as "Music" or "Sfx".</summary>
+public sealed class MixerGroup(string name)
+{
+    public string Name { get; } = name;
+
+    /// <summary>0..1, applied to every sound in the group.</summary>
+    public float Volume { get; set; } = 1;
+
+    public bool Muted { get; set; }
+
+    internal float Gain => Muted ? 0 : Volume;
+}
+
+/// <summary>A playing sound. It ends with its owner node; a handle of a finished sound does nothing.</summary>
+public sealed class SoundHandle
+{
+    internal SoundHandle(AudioClip clip, MixerGroup group, float volume, bool loop, Node? owner)
+    {
+        Clip = clip;
+        Group = group;
+        Volume = volume;
+        Loop = loop;
+        Owner = owner;
+    }
+
+    public AudioClip Clip { get; }
+
+    public MixerGroup Group { get; }
+
+    public Node? Owner { get; }
+
+    public float Volume { get; set; }
+
+    public float Pitch { get; set; } = 1;
+
+    public bool Loop { get; }
+
+    public bool IsPlaying { get; internal set; } = true;
+
+    internal double Cursor;
+
+    public void Stop() => IsPlaying = false;
+}
+
+/// <summary>
+/// Mixes the playing sounds. The game thread starts and stops sounds; the platform's audio thread pulls mixed
+/// samples through <see cref="Mix"/>. Without an audio device nobody pulls, and sounds still end on time.
+/// </summary>
+public sealed class AudioMixer
+{
+    readonly List<SoundHandle> playing = [];
+    readonly Dictionary<string, MixerGroup> groups = [];
+    readonly Lock gate = new();
+
+    public AudioMixer()
+    {
+        Master = Group("Master");
+        Group("Music");
+        Group("Sfx");
+    }
+
+    public MixerGroup Master { get; }
+
+    public IReadOnlyCollection<MixerGroup> Groups => groups.Values;
+
+    /// <summary>True while a device pulls samples; otherwise sounds advance with game frames.</summary>
+    public bool HasDevice { get; set; }
+
+    public int PlayingCount
+    {
+        get
+        {
+            lock (gate) return playing.Count;
+        }
+    }
+
+    public MixerGroup Group(string name)
+    {
+        lock (gate)
+        {
+            if (!groups.TryGetValue(name, out var group)) groups[name] = group = new MixerGroup(name);
+            return group;
+        }
+    }
+
+    public SoundHandle Play(AudioClip clip, string group = "Sfx", float volume = 1, bool loop = false, Node? owner = null)
+    {
+        var handle = new SoundHandle(clip, Group(group), volume, loop, owner);
+        lock (gate) playing.Add(handle);
+        return handle;
+    }
+
+    public void StopAll()
+    {
+        lock (gate)
+        {
+            foreach (var sound in playing) sound.IsPlaying = false;
+        }
+    }
+
+    double lastFrame = -1;
+
+    /// <summary>Ends sounds whose owner is gone; without a device, moves sounds on by the frame's real time.</summary>
+    internal void Update(double realTime = -1)
+    {
+        lock (gate)
+        {
+            foreach (var sound in playing)
+                if (sound.Owner is { IsDestroyed: true }) sound.IsPlaying = false;
+            if (!HasDevice && realTime >= 0 && lastFrame >= 0)
+            {
+                var samples = (realTime - lastFrame) * AudioClip.SampleRate;
+                foreach (var sound in playing)
+                {
+                    sound.Cursor += samples * sound.Pitch;
+                    if (sound.Cursor >= sound.Clip.Samples.Length)
+                    {
+                        if (sound.Loop) sound.Cursor %= Math.Max(1, sound.Clip.Samples.Length);
+                        else sound.IsPlaying = false;
+                    }
+                }
+            }
+            lastFrame = realTime;
+            playing.RemoveAll(static s => !s.IsPlaying);
+        }
+    }
+
+    /// <summary>Fills interleaved stereo samples, adding every playing sound; called by the audio thread.</summary>
+    public void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (gate)
+        {
+            var master = Master.Gain;
+            foreach (var sound in playing)
+            {
+                if (!sound.IsPlaying) continue;
+                var gain = sound.Volume * sound.Group.Gain * master;
+                var samples = sound.Clip.Samples;
+                for (var i = 0; i + 1 < stereo.Length; i += 2)
+                {
+                    var at = (int)sound.Cursor;
+                    if (at >= samples.Length)
+                    {
+                        if (!sound.Loop || samples.Length == 0)
+                        {
+                            sound.IsPlaying = false;
+                            break;
+                        }
+                        sound.Cursor -= samples.Length;
+                        at = (int)sound.Cursor;
+                    }
+                    var value = samples[at] * gain;
+                    stereo[i] += value;
+                    stereo[i + 1] += value;
+                    sound.Cursor += sound.Pitch;
+                }
+            }
+            for (var i = 0; i < stereo.Length; i++) stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
+        }
+    }
+}

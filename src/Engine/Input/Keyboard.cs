@@ -1,0 +1,54 @@
+namespace Nuzzleby.Engine.Input;
+
+public enum Key
+{
+    None,
+    Space,
+    Enter,
+    Escape,
+    Backspace,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    BackQuote,
+}
+
+/// <summary>Keys held and changed this frame. A phone has none; a few stages answer them on the desktop.</summary>
+public sealed class Keyboard
+{
+    readonly Queue<(Key Key, bool Down)> queued = new();
+    readonly HashSet<Key> held = [];
+    readonly HashSet<Key> pressed = [];
+    readonly HashSet<Key> released = [];
+    readonly HashSet<Key> changed = [];
+
+    public void Report(Key key, bool down) => queued.Enqueue((key, down));
+
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    public bool WentDown(Key key) => pressed.Contains(key);
+
+    public bool WentUp(Key key) => released.Contains(key);
+
+    internal void BeginFrame()
+    {
+        pressed.Clear();
+        released.Clear();
+        changed.Clear();
+        var count = queued.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (key, down) = queued.Peek();
+            // A key that already changed this frame keeps its next change for the next frame.
+            if (changed.Contains(key)) break;
+            queued.Dequeue();
+            changed.Add(key);
+            if (down && held.Add(key)) pressed.Add(key);
+            else if (!down && held.Remove(key)) released.Add(key);
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Nuzzleby.Engine.Diagnostics;
+
+namespace Nuzzleby.Engine.Storage;
+
+/// <summary>The data folder can't be used; the message names it.</summary>
+public sealed class DataFolderException(string message, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>
+/// Saved key-value preferences: ints, floats and texts in one file in the data folder. Changes are written at the
+/// end of the frame they were made in (or on <see cref="Save"/>): a new file first, then swapped in, keeping the
+/// previous one as a backup, so a kill mid-write never loses the save.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    readonly Dictionary<string, int> ints = [];
+    readonly Dictionary<string, float> floats = [];
+    readonly Dictionary<string, string> strings = [];
+    readonly EngineLog log;
+
+    public Preferences(string folder, EngineLog log)
+    {
+        this.log = log;
+        Folder = folder;
+        Files.EnsureWritable(folder);
+        Load();
+    }
+
+    public string Folder { get; }
+
+    public string FilePath => Path.Combine(Folder, FileName);
+
+    public bool IsDirty { get; private set; }
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) => floats.TryGetValue(key, out var value) ? value : fallback;
+
+    public string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var value) ? value : fallback;
+
+    public void SetInt(string key, int value)
+    {
+        Forget(key);
+        ints[key] = value;
+        IsDirty = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        Forget(key);
+        floats[key] = value;
+        IsDirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        Forget(key);
+        strings[key] = value;
+        IsDirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (HasKey(key)) IsDirty = true;
+        Forget(key);
+    }
+
+    public void DeleteAll()
+    {
+        ints.Clear();
+        floats.Clear();
+        strings.Clear();
+        IsDirty = true;
+    }
+
+    void Forget(string key)
+    {
+        ints.Remove(key);
+        floats.Remove(key);
+        strings.Remove(key);
+    }
+
+    /// <summary>Writes the preferences if anything changed since the last write.</summary>
+    public void Save()
+    {
+        if (!IsDirty) return;
+        var root = new JsonObject
+        {
+            ["ints"] = ToObject(ints, static v => JsonValue.Create(v)),
+            ["floats"] = ToObject(floats, static v => JsonValue.Create(v)),
+            ["strings"] = ToObject(strings, static v => JsonValue.Create(v)),
+        };
+        try
+        {
+            Files.WriteSafely(FilePath, root.ToJsonString());
+            IsDirty = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not save preferences in {Folder}: {exception.Message}");
+        }
+    }
+
+    static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode?> make)
+    {
+        var node = new JsonObject();
+        foreach (var (key, value) in values.OrderBy(static p => p.Key, StringComparer.Ordinal)) node[key] = make(value);
+        return node;
+    }
+
+    void Load()
+    {
+        foreach (var candidate in new[] { FilePath, Files.BackupOf(FilePath) })
+        {
+            if (!File.Exists(candidate)) continue;
+            try
+            {
+                Read(File.ReadAllText(candidate));
+                if (candidate != FilePath) log.Warning($"Preferences restored from the backup {candidate}.");
+                return;
+            }
+            catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or IOException)
+            {
+                var aside = Files.MoveAside(candidate);
+                log.Error($"Preferences file {candidate} is unreadable ({exception.Message}); kept as {aside}, using defaults.");
+                ints.Clear();
+                floats.Clear();
+                strings.Clear();
+            }
+        }
+    }
+
+    void Read(string text)
+    {
+        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("not a JSON object");
+        foreach (var (key, value) in root["ints"]?.AsObject() ?? []) ints[key] = value!.GetValue<int>();
+        foreach (var (key, value) in root["floats"]?.AsObject() ?? []) floats[key] = value!.GetValue<float>();
+        foreach (var (key, value) in root["strings"]?.AsObject() ?? []) strings[key] = value!.GetValue<string>();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Text;
+
+namespace Nuzzleby.Engine.UI;
+
+/// <summary>
+/// Text on the canvas, drawn into a texture when its text, style or width changes and reused until then.
+/// With <see cref="AutoSize"/> the text shrinks, down to <see cref="MinSize"/>, until it fits the rectangle.
+/// </summary>
+public sealed class Label : Graphic
+{
+    string text = "";
+    TextStyle? style;
+    Texture? texture;
+    string? renderedKey;
+    Vector2 textureSize;
+
+    public Label() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    public TextStyle? Style
+    {
+        get => style;
+        set => style = value;
+    }
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    public bool Wrap { get; set; } = true;
+
+    public bool AutoSize { get; set; } = true;
+
+    public float MinSize { get; set; } = 20;
+
+    /// <summary>The size the text was drawn at after fitting.</summary>
+    public float FittedSize { get; private set; }
+
+    /// <summary>The size of the drawn text in canvas units.</summary>
+    public Vector2 TextSize => textureSize;
+
+    internal override void Emit(CanvasDrawList list, float alpha)
+    {
+        if (style is null || text.Length == 0) return;
+        var colour = Colour.WithAlpha(Colour.A * alpha);
+        if (colour.A <= 0.001f) return;
+        var rect = Rect.LocalRect;
+        Refresh(rect);
+        if (texture is null) return;
+        var x = Align switch
+        {
+            TextAlign.Left => rect.X - style.Padding.X,
+            TextAlign.Right => rect.XMax - textureSize.X + style.Padding.X,
+            _ => rect.Center.X - textureSize.X / 2,
+        };
+        var y = VerticalAlign switch
+        {
+            VerticalAlign.Top => rect.YMax - textureSize.Y + style.Padding.Y,
+            VerticalAlign.Bottom => rect.Y - style.Padding.Y,
+            _ => rect.Center.Y - textureSize.Y / 2,
+        };
+        list.Add(texture, new Rect(x, y, textureSize.X, textureSize.Y), new Rect(0, 0, 1, 1), colour, Node.LocalToWorld);
+    }
+
+    void Refresh(Rect rect)
+    {
+        var key = $"{text}\u0001{style!.GetHashCode()}\u0001{rect.Width:F0}x{rect.Height:F0}\u0001{Align}\u0001{Wrap}\u0001{AutoSize}";
+        if (key == renderedKey) return;
+        renderedKey = key;
+        var fitted = style;
+        var lines = Layout(fitted, rect);
+        if (AutoSize)
+        {
+            while (fitted.Size > MinSize && !Fits(lines, fitted, rect))
+            {
+                fitted = fitted with { Size = MathF.Max(MinSize, fitted.Size * 0.92f) };
+                lines = Layout(fitted, rect);
+            }
+        }
+        FittedSize = fitted.Size;
+        var drawn = TextRasterizer.Render($"label {Node.Name}", lines, fitted, Align);
+        if (texture is null) texture = drawn;
+        else texture.Replace(drawn.Width, drawn.Height, drawn.Rgba);
+        textureSize = new Vector2(drawn.Width, drawn.Height);
+    }
+
+    List<string> Layout(TextStyle fitted, Rect rect) => TextRasterizer.Wrap(text, fitted, Wrap ? rect.Width : 0);
+
+    static bool Fits(List<string> lines, TextStyle fitted, Rect rect)
+    {
+        var size = TextRasterizer.MeasureBlock(lines, fitted) - fitted.Padding * 2;
+        return size.X <= rect.Width + 0.5f && size.Y <= rect.Height + 0.5f;
+    }
+}

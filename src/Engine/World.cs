@@ -1,0 +1,492 @@
+using Nuzzleby.Engine.Audio;
+using Nuzzleby.Engine.Diagnostics;
+using Nuzzleby.Engine.Input;
+using Nuzzleby.Engine.Routines;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.Storage;
+using Nuzzleby.Engine.Timing;
+using Nuzzleby.Engine.Tweens;
+using Nuzzleby.Engine.UI;
+
+namespace Nuzzleby.Engine;
+
+/// <summary>The steps of a frame that systems hook into, in the order they run.</summary>
+public enum FrameStep
+{
+    Input,
+    FixedUpdate,
+    Physics,
+    Animation,
+    InverseKinematics,
+    CameraRig,
+    Layout,
+    Draw,
+    EndOfFrame,
+}
+
+public sealed record WorldOptions(IClock Clock, int Seed, string DataFolder, string AssetsFolder)
+{
+    public EngineLog? Log { get; init; }
+}
+
+/// <summary>
+/// The running game: its scenes, time, chance, input, canvas, sound and saved preferences, and the frame that
+/// moves them. Everything in a world runs on the thread that calls <see cref="Frame"/>.
+/// </summary>
+public sealed class World
+{
+    readonly UpdateList<IUpdatable> updates = new();
+    readonly UpdateList<ILateUpdatable> lateUpdates = new();
+    readonly UpdateList<IFixedUpdatable> fixedUpdates = new();
+    readonly UpdateList<IEndOfFrame> endOfFrame = new();
+    readonly List<Component> pendingStarts = [];
+    readonly List<Component> startBatch = [];
+    readonly List<Node> pendingDestroy = [];
+    readonly List<Component> pendingComponentDestroy = [];
+    readonly Dictionary<FrameStep, List<Action>> steps = [];
+    readonly List<Component> wakeBatch = [];
+    float physicsDebt;
+
+    public World(WorldOptions options)
+    {
+        Options = options;
+        Log = options.Log ?? new EngineLog();
+        Time = new GameTime(options.Clock);
+        Random = new Chance(options.Seed);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(Log);
+        Pointer = new Pointer();
+        Keyboard = new Keyboard();
+        Preferences = new Preferences(options.DataFolder, Log);
+        Resources = new Resources(options.AssetsFolder);
+        Audio = new AudioMixer();
+        MainThread = new MainThreadQueue(Log);
+        Persistent = new Scene("Persistent", this) { IsLive = true };
+        Canvas = new CanvasSystem(this);
+    }
+
+    public WorldOptions Options { get; }
+
+    public EngineLog Log { get; }
+
+    public GameTime Time { get; }
+
+    public Chance Random { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public Pointer Pointer { get; }
+
+    public Keyboard Keyboard { get; }
+
+    public Preferences Preferences { get; }
+
+    public Resources Resources { get; }
+
+    public AudioMixer Audio { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public CanvasSystem Canvas { get; }
+
+    /// <summary>Objects that live for the whole run, whatever scenes come and go.</summary>
+    public Scene Persistent { get; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised when the application is paused or resumed, as a phone does when it goes to the background.</summary>
+    public event Action<bool>? Paused;
+
+    public event Action<bool>? FocusChanged;
+
+    public event Action? Quitting;
+
+    /// <summary>Adds work to a step of every frame, for the engine's systems and the platform.</summary>
+    public void AddStep(FrameStep step, Action action)
+    {
+        if (!steps.TryGetValue(step, out var list)) steps[step] = list = [];
+        list.Add(action);
+    }
+
+    public void RemoveStep(FrameStep step, Action action)
+    {
+        if (steps.TryGetValue(step, out var list)) list.Remove(action);
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Frame()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            Time.Advance();
+            Pointer.BeginFrame(Time.UnscaledTime);
+            Keyboard.BeginFrame();
+            RunStep(FrameStep.Input);
+            Canvas.DispatchPointer();
+            RunStarts();
+            RunPhysics();
+            updates.ForEach(this, static (world, c) => world.Call((Component)c, static c => ((IUpdatable)c).Update(), "Update"));
+            RunStarts();
+            Routines.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+            Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+            MainThread.Drain();
+            RunStep(FrameStep.Animation);
+            RunStep(FrameStep.InverseKinematics);
+            lateUpdates.ForEach(this, static (world, c) => world.Call((Component)c, static c => ((ILateUpdatable)c).LateUpdate(), "LateUpdate"));
+            RunStep(FrameStep.CameraRig);
+            Canvas.Layout();
+            RunStep(FrameStep.Layout);
+            RunStep(FrameStep.Draw);
+            Routines.EndOfFrame();
+            endOfFrame.ForEach(this, static (world, c) => world.Call((Component)c, static c => ((IEndOfFrame)c).EndOfFrame(), "EndOfFrame"));
+            RunStep(FrameStep.EndOfFrame);
+            Scenes.Process();
+            RunDestruction();
+            Audio.Update(Time.RealTime);
+            Preferences.Save();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxFrames"/> pass; true when it held.</summary>
+    public bool RunUntil(Func<bool> done, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            Frame();
+        }
+        return done();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Invoke(Paused, paused, "Paused");
+    }
+
+    public void SetFocus(bool focus)
+    {
+        if (HasFocus == focus) return;
+        HasFocus = focus;
+        Invoke(FocusChanged, focus, "FocusChanged");
+    }
+
+    /// <summary>Asks the platform to close; listeners hear it at once.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Invoke(Quitting, "Quitting");
+        Preferences.Save();
+    }
+
+    void RunStep(FrameStep step)
+    {
+        if (!steps.TryGetValue(step, out var list)) return;
+        for (var i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i]();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"frame step {step}");
+            }
+        }
+    }
+
+    void RunPhysics()
+    {
+        physicsDebt += Time.DeltaTime;
+        var fixedStep = Time.FixedDeltaTime;
+        // At most a few steps per frame, so a long frame doesn't snowball.
+        var budget = 5;
+        while (physicsDebt >= fixedStep && budget-- > 0)
+        {
+            physicsDebt -= fixedStep;
+            fixedUpdates.ForEach(this, static (world, c) => world.Call((Component)c, static c => ((IFixedUpdatable)c).FixedUpdate(), "FixedUpdate"));
+            RunStep(FrameStep.FixedUpdate);
+            RunStep(FrameStep.Physics);
+        }
+        if (budget < 0) physicsDebt = 0;
+    }
+
+    void RunStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            startBatch.Clear();
+            startBatch.AddRange(pendingStarts);
+            pendingStarts.Clear();
+            foreach (var component in startBatch)
+            {
+                if (component.Started || !component.IsActiveAndEnabled) continue;
+                component.Started = true;
+                Call(component, static c => c.Start(), "Start");
+                if (component.IsActiveAndEnabled) Register(component);
+            }
+        }
+    }
+
+    internal void Call(Component component, Action<Component> moment, string name)
+    {
+        try
+        {
+            moment(component);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{name} of {component}");
+        }
+    }
+
+    internal void Invoke<T>(Action<T>? handler, T value, string name)
+    {
+        if (handler is null) return;
+        try
+        {
+            handler(value);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, name);
+        }
+    }
+
+    internal void Invoke(Action? handler, string name)
+    {
+        if (handler is null) return;
+        try
+        {
+            handler();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, name);
+        }
+    }
+
+    void Register(Component component)
+    {
+        if (component is IUpdatable u) updates.Add(u);
+        if (component is ILateUpdatable l) lateUpdates.Add(l);
+        if (component is IFixedUpdatable f) fixedUpdates.Add(f);
+        if (component is IEndOfFrame e) endOfFrame.Add(e);
+    }
+
+    void Unregister(Component component)
+    {
+        if (component is IUpdatable u) updates.Remove(u);
+        if (component is ILateUpdatable l) lateUpdates.Remove(l);
+        if (component is IFixedUpdatable f) fixedUpdates.Remove(f);
+        if (component is IEndOfFrame e) endOfFrame.Remove(e);
+    }
+
+    internal Scene Build(string name, Action<Scene> build)
+    {
+        var scene = new Scene(name, this);
+        try
+        {
+            build(scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"building scene {name}");
+        }
+        scene.IsLive = true;
+        // Everything active when the build ends wakes, even if an earlier wake switches it off.
+        wakeBatch.Clear();
+        foreach (var root in scene.Roots.ToArray()) CollectActivation(root, wakeBatch);
+        var batch = wakeBatch.ToArray();
+        wakeBatch.Clear();
+        foreach (var component in batch)
+        {
+            if (component.IsDestroyed) continue;
+            if (!component.Awoken)
+            {
+                component.Awoken = true;
+                Call(component, static c => c.Awake(), "Awake");
+            }
+            if (component.IsActiveAndEnabled && !component.Live) Enable(component);
+        }
+        return scene;
+    }
+
+    void CollectActivation(Node node, List<Component> batch)
+    {
+        var active = node.ComputeActive();
+        node.SetActiveInHierarchy(active);
+        if (!active)
+        {
+            MarkInactive(node);
+            return;
+        }
+        foreach (var component in node.Components) batch.Add(component);
+        foreach (var child in node.Children) CollectActivation(child, batch);
+    }
+
+    static void MarkInactive(Node node)
+    {
+        node.SetActiveInHierarchy(false);
+        foreach (var child in node.Children) MarkInactive(child);
+    }
+
+    void Enable(Component component)
+    {
+        component.Live = true;
+        Call(component, static c => c.OnEnable(), "OnEnable");
+        if (!component.IsActiveAndEnabled) return;
+        if (component.Started) Register(component);
+        else pendingStarts.Add(component);
+    }
+
+    void Disable(Component component)
+    {
+        component.Live = false;
+        Unregister(component);
+        Call(component, static c => c.OnDisable(), "OnDisable");
+    }
+
+    internal void NodeCreated(Node node)
+    {
+        if (!node.Scene.IsLive) return;
+        node.SetActiveInHierarchy(node.ComputeActive());
+    }
+
+    internal void ComponentAdded(Component component)
+    {
+        var node = component.Node;
+        if (!node.Scene.IsLive || !node.ActiveInHierarchy) return;
+        component.Awoken = true;
+        Call(component, static c => c.Awake(), "Awake");
+        if (component.IsActiveAndEnabled && !component.Live) Enable(component);
+    }
+
+    internal void ComponentEnabledChanged(Component component)
+    {
+        if (!component.Node.Scene.IsLive || !component.Awoken) return;
+        if (component.IsActiveAndEnabled && !component.Live) Enable(component);
+        else if (!component.IsActiveAndEnabled && component.Live) Disable(component);
+    }
+
+    internal void HierarchyChanged(Node node)
+    {
+        if (!node.Scene.IsLive) return;
+        Propagate(node);
+    }
+
+    void Propagate(Node node)
+    {
+        var active = node.ComputeActive();
+        var was = node.ActiveInHierarchy;
+        node.SetActiveInHierarchy(active);
+        if (active != was)
+        {
+            foreach (var component in node.Components.ToArray())
+            {
+                if (active)
+                {
+                    if (!component.Awoken && !component.IsDestroyed)
+                    {
+                        component.Awoken = true;
+                        Call(component, static c => c.Awake(), "Awake");
+                    }
+                    if (component.IsActiveAndEnabled && !component.Live) Enable(component);
+                }
+                else if (component.Live) Disable(component);
+            }
+        }
+        foreach (var child in node.Children.ToArray()) Propagate(child);
+    }
+
+    internal void DestroyNode(Node node)
+    {
+        if (node.IsDestroyed) return;
+        MarkDestroyed(node);
+        HierarchyChanged(node);
+        pendingDestroy.Add(node);
+    }
+
+    static void MarkDestroyed(Node node)
+    {
+        node.IsDestroyed = true;
+        foreach (var child in node.Children) MarkDestroyed(child);
+    }
+
+    internal void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component.Live) Disable(component);
+        component.IsDestroyed = true;
+        pendingComponentDestroy.Add(component);
+    }
+
+    void RunDestruction()
+    {
+        while (pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0)
+        {
+            var components = pendingComponentDestroy.ToArray();
+            pendingComponentDestroy.Clear();
+            foreach (var component in components)
+            {
+                if (component.Awoken) Call(component, static c => c.OnDestroy(), "OnDestroy");
+                component.Node.RemoveComponentInternal(component);
+            }
+            var nodes = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var node in nodes)
+            {
+                TearDown(node);
+                if (node.Parent is { } parent && !parent.IsDestroyed) node.SetParentInternal(null);
+                node.Scene.RemoveRoot(node);
+            }
+        }
+    }
+
+    void TearDown(Node node)
+    {
+        foreach (var child in node.Children.ToArray()) TearDown(child);
+        foreach (var component in node.Components.ToArray())
+        {
+            if (component.IsDestroyed) continue;
+            if (component.Live) Disable(component);
+            component.IsDestroyed = true;
+            if (component.Awoken) Call(component, static c => c.OnDestroy(), "OnDestroy");
+        }
+    }
+
+    internal void Teardown(Scene scene)
+    {
+        scene.IsUnloaded = true;
+        foreach (var root in scene.Roots.ToArray())
+        {
+            MarkDestroyed(root);
+            Propagate(root);
+        }
+        scene.IsLive = false;
+        foreach (var root in scene.Roots.ToArray()) TearDown(root);
+        scene.RootsInternal.Clear();
+    }
+}
