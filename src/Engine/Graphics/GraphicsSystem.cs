@@ -7,7 +7,7 @@ public sealed class GraphicsSystem
     readonly List<Camera> cameras = [];
     readonly List<Lighting> lights = [];
 
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public ReadOnlySpan<MeshRenderer> Renderers => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(renderers);
 
     /// <summary>The enabled camera with the highest priority; among equals the latest enabled.</summary>
     public Camera? ActiveCamera
