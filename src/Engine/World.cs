@@ -66,7 +66,15 @@ public sealed class World
         Persistent = new Scene("Persistent", this) { IsLive = true };
         Canvas = new CanvasSystem(this);
         Graphics = new GraphicsSystem();
+        Prefabs = new Prefabs(this);
+        Current = this;
     }
+
+    /// <summary>
+    /// The world running now: the last one made or the one in its frame. Static game state (the saved player, the
+    /// run's flags) reaches the preferences and the clock through it, as a phone game reaches its one engine.
+    /// </summary>
+    public static World? Current { get; private set; }
 
     public WorldOptions Options { get; }
 
@@ -97,6 +105,8 @@ public sealed class World
     public CanvasSystem Canvas { get; }
 
     public GraphicsSystem Graphics { get; }
+
+    public Prefabs Prefabs { get; }
 
     /// <summary>Objects that live for the whole run, whatever scenes come and go.</summary>
     public Scene Persistent { get; }
@@ -129,6 +139,7 @@ public sealed class World
     /// <summary>Runs one frame.</summary>
     public void Frame()
     {
+        Current = this;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
