@@ -1,3 +1,4 @@
+using Nuzzleby.Engine.Animation;
 using Nuzzleby.Engine.Audio;
 using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Graphics;
@@ -66,6 +67,7 @@ public sealed class World
         Persistent = new Scene("Persistent", this) { IsLive = true };
         Canvas = new CanvasSystem(this);
         Graphics = new GraphicsSystem();
+        Animation = new AnimationSystem(this);
         Prefabs = new Prefabs(this);
         Current = this;
     }
@@ -107,6 +109,9 @@ public sealed class World
     public GraphicsSystem Graphics { get; }
 
     public Prefabs Prefabs { get; }
+
+    /// <summary>The animators and inverse-kinematics solvers that pose the skeletons each frame.</summary>
+    public AnimationSystem Animation { get; }
 
     /// <summary>Objects that live for the whole run, whatever scenes come and go.</summary>
     public Scene Persistent { get; }

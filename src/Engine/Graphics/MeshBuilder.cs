@@ -26,15 +26,20 @@ public sealed class MeshBuilder
     /// <summary>The bone the next vertices follow, fully; -1 for none.</summary>
     public int Bone { get; set; } = -1;
 
+    /// <summary>When set, picks each vertex's bones from where it lands, in place of <see cref="Bone"/>: for bends at joints.</summary>
+    public Func<Vector3, SkinWeights>? Skinning { get; set; }
+
     public int VertexCount => positions.Count;
 
     int AddVertex(Vector3 position, Vector3 normal)
     {
-        positions.Add(Vector3.Transform(position, Transform));
+        var placed = Vector3.Transform(position, Transform);
+        positions.Add(placed);
         normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Transform)));
         colours.Add(Colour);
-        boneIndices.Add(new Vector4(Math.Max(0, Bone), 0, 0, 0));
-        boneWeights.Add(new Vector4(1, 0, 0, 0));
+        var skin = Skinning?.Invoke(placed) ?? SkinWeights.One(Math.Max(0, Bone));
+        boneIndices.Add(skin.Indices);
+        boneWeights.Add(skin.Weights);
         return positions.Count - 1;
     }
 
@@ -162,6 +167,78 @@ public sealed class MeshBuilder
     static Vector3 Direction(float polar, float azimuth) =>
         new(MathF.Sin(polar) * MathF.Sin(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(azimuth));
 
+    /// <summary>
+    /// A round solid turned about the line from <paramref name="from"/> to <paramref name="to"/>: each profile
+    /// point is (fraction along the line, radius). <paramref name="squash"/> scales the cross-section sideways (x)
+    /// and front to back (y), for bodies wider than deep. Ends with radius 0 close the shape.
+    /// </summary>
+    public void Lathe(Vector3 from, Vector3 to, ReadOnlySpan<Vector2> points, int sides = 10, Vector2? squash = null)
+    {
+        var profile = points.ToArray();
+        var axis = to - from;
+        var length = axis.Length();
+        if (length < 1e-6f || profile.Length < 2) return;
+        var d = axis / length;
+        var front = Vector3.UnitZ - d * Vector3.Dot(d, Vector3.UnitZ);
+        if (front.LengthSquared() < 1e-4f) front = -Vector3.UnitY - d * Vector3.Dot(d, -Vector3.UnitY);
+        front = Vector3.Normalize(front);
+        var side = Vector3.Normalize(Vector3.Cross(d, front));
+        var s = squash ?? Vector2.One;
+        Vector3 Ring(int p, float angle) =>
+            from + d * (profile[p].X * length) + (side * (MathF.Sin(angle) * s.X) + front * (MathF.Cos(angle) * s.Y)) * profile[p].Y;
+        Vector3 Normal(int p, float angle)
+        {
+            var previous = profile[Math.Max(0, p - 1)];
+            var next = profile[Math.Min(profile.Length - 1, p + 1)];
+            var slope = (next.Y - previous.Y) / MathF.Max((next.X - previous.X) * length, 1e-5f);
+            var radial = side * (MathF.Sin(angle) / s.X) + front * (MathF.Cos(angle) / s.Y);
+            // A closed end points along the axis.
+            if (profile[p].Y < 1e-5f) return p == 0 ? -d : d;
+            return Vector3.Normalize(Vector3.Normalize(radial) - d * slope);
+        }
+        for (var p = 0; p < profile.Length - 1; p++)
+        {
+            for (var i = 0; i < sides; i++)
+            {
+                var a0 = i * MathF.Tau / sides;
+                var a1 = (i + 1) * MathF.Tau / sides;
+                var b0 = Ring(p, a0);
+                var b1 = Ring(p, a1);
+                var t0 = Ring(p + 1, a0);
+                var t1 = Ring(p + 1, a1);
+                if (Smooth)
+                {
+                    if (profile[p].Y > 1e-5f) SmoothTriangle(b0, Normal(p, a0), b1, Normal(p, a1), t1, Normal(p + 1, a1));
+                    if (profile[p + 1].Y > 1e-5f) SmoothTriangle(b0, Normal(p, a0), t1, Normal(p + 1, a1), t0, Normal(p + 1, a0));
+                }
+                else
+                {
+                    if (profile[p].Y > 1e-5f) Triangle(b0, b1, t1);
+                    if (profile[p + 1].Y > 1e-5f) Triangle(b0, t1, t0);
+                }
+            }
+        }
+    }
+
+    /// <summary>A rounded rod from <paramref name="from"/> to <paramref name="to"/>, its ends half-spheres, tapering between the radii.</summary>
+    public void Capsule(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, int sides = 10, Vector2? squash = null)
+    {
+        var length = Vector3.Distance(from, to);
+        if (length < 1e-6f) return;
+        var d = (to - from) / length;
+        const int cap = 3;
+        Span<Vector2> profile = stackalloc Vector2[cap * 2 + 2];
+        var total = length + radiusFrom + radiusTo;
+        var start = from - d * radiusFrom;
+        for (var i = 0; i <= cap; i++)
+        {
+            var angle = MathF.PI / 2 * i / cap;
+            profile[i] = new((radiusFrom - MathF.Cos(angle) * radiusFrom) / total, MathF.Sin(angle) * radiusFrom);
+            profile[cap * 2 + 1 - i] = new((total - radiusTo + MathF.Cos(angle) * radiusTo) / total, MathF.Sin(angle) * radiusTo);
+        }
+        Lathe(start, to + d * radiusTo, profile, sides, squash);
+    }
+
     /// <summary>A flat disc facing up, as a rug or a shadow blob.</summary>
     public void Disc(Vector3 center, float radius, int sides = 16)
     {
@@ -184,9 +261,33 @@ public sealed class MeshBuilder
         (Transform, Colour) = (oldTransform, oldColour);
     }
 
+    /// <summary>Starts again, empty, keeping the transform and colour.</summary>
+    public void Clear()
+    {
+        positions.Clear();
+        normals.Clear();
+        colours.Clear();
+        indices.Clear();
+        boneIndices.Clear();
+        boneWeights.Clear();
+    }
+
     public Mesh Build(string name, bool skinned = false) => new(name, [.. positions], [.. normals], [.. colours], [.. indices])
     {
         BoneIndices = skinned ? [.. boneIndices] : null,
         BoneWeights = skinned ? [.. boneWeights] : null,
     };
+}
+
+/// <summary>Up to four bones that a vertex follows and how much each pulls, the weights summing to 1.</summary>
+public readonly record struct SkinWeights(Vector4 Indices, Vector4 Weights)
+{
+    public static SkinWeights One(int bone) => new(new Vector4(bone, 0, 0, 0), new Vector4(1, 0, 0, 0));
+
+    /// <summary>Between two bones: all of <paramref name="a"/> at t = 0, all of <paramref name="b"/> at t = 1.</summary>
+    public static SkinWeights Between(int a, int b, float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        return new(new Vector4(a, b, 0, 0), new Vector4(1 - t, t, 0, 0));
+    }
 }

@@ -78,6 +78,21 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
+    /// <summary>
+    /// A fresh, unattached copy for <see cref="Scenes.Node.Instantiate"/>: the same settings, sharing what they refer to.
+    /// A component that owns a collection overrides this to copy it.
+    /// </summary>
+    protected internal virtual Component Copy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Node = null!;
+        copy.Awoken = false;
+        copy.Started = false;
+        copy.Live = false;
+        copy.IsDestroyed = false;
+        return copy;
+    }
+
     public void Destroy() => Node.World.DestroyComponent(this);
 
     public override string ToString() => $"{GetType().Name} on {Node?.Path}";

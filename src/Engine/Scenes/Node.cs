@@ -326,6 +326,39 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>
+    /// Copies this node, its components and its children under <paramref name="parent"/> (a root of the same scene
+    /// when null), keeping names and local placement. The copy wakes as a whole once it is complete.
+    /// </summary>
+    public Node Instantiate(Node? parent)
+    {
+        var copy = parent is null ? Scene.Add(Name) : parent.AddChild(Name);
+        copy.SetActive(false);
+        CopyInto(copy);
+        copy.SetActive(activeSelf);
+        return copy;
+    }
+
+    void CopyInto(Node copy)
+    {
+        copy.localPosition = localPosition;
+        copy.localRotation = localRotation;
+        copy.localScale = localScale;
+        copy.MarkDirty();
+        copy.worldDirty = true;
+        copy.Tag = Tag;
+        copy.Layer = Layer;
+        foreach (var component in components)
+            if (!component.IsDestroyed) copy.AddComponent(component.Copy());
+        foreach (var child in children)
+        {
+            if (child.IsDestroyed) continue;
+            var childCopy = copy.AddChild(child.Name);
+            childCopy.activeSelf = child.activeSelf;
+            child.CopyInto(childCopy);
+        }
+    }
+
     /// <summary>Marks the node and its subtree destroyed; it is gone at the end of the frame.</summary>
     public void Destroy() => World.DestroyNode(this);
 

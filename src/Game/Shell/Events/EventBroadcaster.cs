@@ -65,8 +65,3 @@ public static class EventBroadcaster
         return made;
     }
 }
-
-/// <summary>The empty base of every event on the bus.</summary>
-public abstract class GameEvent
-{
-}
