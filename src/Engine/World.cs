@@ -2,6 +2,8 @@ using Nuzzleby.Engine.Audio;
 using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Input;
+using Nuzzleby.Engine.Particles;
+using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Storage;
@@ -66,6 +68,8 @@ public sealed class World
         Persistent = new Scene("Persistent", this) { IsLive = true };
         Canvas = new CanvasSystem(this);
         Graphics = new GraphicsSystem();
+        Physics = new PhysicsWorld(this);
+        Particles = new ParticleRunner(this);
     }
 
     public WorldOptions Options { get; }
@@ -97,6 +101,11 @@ public sealed class World
     public CanvasSystem Canvas { get; }
 
     public GraphicsSystem Graphics { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Moves every playing particle system once a frame, after the camera rig.</summary>
+    public ParticleRunner Particles { get; }
 
     /// <summary>Objects that live for the whole run, whatever scenes come and go.</summary>
     public Scene Persistent { get; }
