@@ -3,25 +3,43 @@ using Nuzzleby.Engine.Timing;
 
 namespace Nuzzleby.Engine.Tests;
 
-/// <summary>A world on a manual clock in a fresh temporary folder, whose log errors tests can check.</summary>
+/// <summary>A world on the manual clock in a fresh temporary folder; any logged error fails the test on dispose.</summary>
 public sealed class TestWorld : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("nuzzleby-engine-").FullName;
+    readonly List<string> errors = [];
 
-    public TestWorld(int seed = 1)
+    public TestWorld(int seed = 7, bool errorsExpected = false)
     {
-        Log.AddSink(entry =>
+        Folder = Path.Combine(Path.GetTempPath(), $"nuzzleby-test-{Guid.NewGuid():N}");
+        ErrorsExpected = errorsExpected;
+        var log = new EngineLog();
+        log.AddSink(entry =>
         {
-            if (entry.Level == LogLevel.Error) Errors.Add(entry.Message);
+            if (entry.Level == LogLevel.Error) errors.Add(entry.Message);
         });
-        World = new World(new WorldOptions(new ManualClock(), seed, folder, folder) { Log = Log });
+        World = new World(new WorldOptions(new ManualClock(), seed, Folder, AssetsFolder) { Log = log });
     }
 
-    public EngineLog Log { get; } = new();
-
-    public List<string> Errors { get; } = [];
+    public static string AssetsFolder
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "assets");
+                if (File.Exists(Path.Combine(dir.FullName, "Nuzzleby.slnx")) && Directory.Exists(candidate)) return candidate;
+            }
+            throw new DirectoryNotFoundException("assets folder not found above the test binaries");
+        }
+    }
 
     public World World { get; }
+
+    public string Folder { get; }
+
+    public bool ErrorsExpected { get; }
+
+    public IReadOnlyList<string> Errors => errors;
 
     /// <summary>Builds a scene and runs the frame that loads it.</summary>
     public Scenes.Scene Load(string name, Action<Scenes.Scene> build)
@@ -36,10 +54,11 @@ public sealed class TestWorld : IDisposable
     {
         try
         {
-            Directory.Delete(folder, true);
+            Directory.Delete(Folder, recursive: true);
         }
         catch (IOException)
         {
         }
+        if (!ErrorsExpected) Assert.Empty(errors);
     }
 }

@@ -10,7 +10,7 @@ public sealed class GraphicsSystem
     readonly List<Lighting> lights = [];
     readonly List<ParticleSystem> particles = [];
 
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public ReadOnlySpan<MeshRenderer> Renderers => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(renderers);
 
     /// <summary>Enabled particle systems; each holds this frame's <see cref="ParticleSystem.Instances"/>.</summary>
     public IReadOnlyList<ParticleSystem> Particles => particles;
