@@ -3,6 +3,8 @@ using Nuzzleby.Engine.Audio;
 using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Input;
+using Nuzzleby.Engine.Particles;
+using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Storage;
@@ -67,6 +69,8 @@ public sealed class World
         Persistent = new Scene("Persistent", this) { IsLive = true };
         Canvas = new CanvasSystem(this);
         Graphics = new GraphicsSystem();
+        Physics = new PhysicsWorld(this);
+        Particles = new ParticleRunner(this);
         Animation = new AnimationSystem(this);
         Prefabs = new Prefabs(this);
         Current = this;
@@ -112,6 +116,11 @@ public sealed class World
 
     /// <summary>The animators and inverse-kinematics solvers that pose the skeletons each frame.</summary>
     public AnimationSystem Animation { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Moves every playing particle system once a frame, after the camera rig.</summary>
+    public ParticleRunner Particles { get; }
 
     /// <summary>Objects that live for the whole run, whatever scenes come and go.</summary>
     public Scene Persistent { get; }

@@ -41,6 +41,15 @@ public sealed class TestWorld : IDisposable
 
     public IReadOnlyList<string> Errors => errors;
 
+    /// <summary>Builds a scene and runs the frame that loads it.</summary>
+    public Scenes.Scene Load(string name, Action<Scenes.Scene> build)
+    {
+        World.Scenes.Register(name, build);
+        World.Scenes.LoadAsync(name);
+        World.Frame();
+        return World.Scenes.Get(name)!;
+    }
+
     public void Dispose()
     {
         try
