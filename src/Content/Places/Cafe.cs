@@ -30,8 +30,8 @@ static class Cafe
         Kit.Prop(place, "plant", 3.2f, 3.7f);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(0.4f, 0, 3.7f), 180);
-        place.AddSpot("watcher2", new Vector3(-3.0f, 0, 1.2f), 90);
-        place.AddSpot("watcher3", new Vector3(3.1f, 0, 0.8f), -90);
+        place.AddSpot("watcher2", new Vector3(-1.4f, 0, 0.4f), 120);
+        place.AddSpot("watcher3", new Vector3(1.4f, 0, 1.9f), 220);
         place.AddSpot("patrol1", new Vector3(-1.2f, 0, 2.2f));
         place.AddSpot("patrol2", new Vector3(1.4f, 0, -0.6f));
         place.AddSpot("counter", new Vector3(0.4f, 0, 3.7f), 180);

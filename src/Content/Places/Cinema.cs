@@ -43,7 +43,7 @@ static class Cinema
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(-1.9f, 0.56f, -0.6f), 0);
         place.AddSpot("watcher2", new Vector3(2.0f, 0.24f, 0.9f), 0);
-        place.AddSpot("watcher3", new Vector3(-2.6f, 0.24f, 0.9f), 0);
+        place.AddSpot("watcher3", new Vector3(-2.2f, 0.24f, 0.9f), 0);
         place.AddSpot("screen", new Vector3(0, 1.9f, Kit.Back - 0.1f), 180);
         place.AddSpot("posters", new Vector3(0, 1.5f, Kit.Back - 1.2f), 0);
         place.AddSpot("patrol1", new Vector3(-3.2f, 0, -1.6f));

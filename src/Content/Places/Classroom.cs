@@ -35,7 +35,7 @@ static class Classroom
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(1.6f, 0, 3.5f), 180);
         place.AddSpot("watcher2", new Vector3(-2.6f, 0, 0.5f), 180);
-        place.AddSpot("watcher3", new Vector3(2.6f, 0, -1.3f), 180);
+        place.AddSpot("watcher3", new Vector3(1.9f, 0, -1.0f), 180);
         place.AddSpot("patrol1", new Vector3(-1.2f, 0, 3.2f));
         place.AddSpot("patrol2", new Vector3(2.8f, 0, 3.2f));
         place.AddSpot("board", new Vector3(0, 1.5f, Kit.Back - 0.1f), 180);

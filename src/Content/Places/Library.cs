@@ -29,13 +29,13 @@ static class Library
         Kit.Prop(place, "book", -1.9f, -3.2f, 40);
         Kit.Prop(place, "book", -2.1f, -3.5f, 10, y: 0.05f);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
-        place.AddSpot("watcher1", new Vector3(1.8f, 0, -3.8f), 0);
+        place.AddSpot("watcher1", new Vector3(1.4f, 0, -2.3f), 0);
         place.AddSpot("watcher2", new Vector3(-1.5f, 0, 0.5f), 180);
         place.AddSpot("watcher3", new Vector3(1.6f, 0, 0.85f), 0);
         place.AddSpot("patrol1", new Vector3(-2.6f, 0, 2.9f));
         place.AddSpot("patrol2", new Vector3(2.6f, 0, 2.9f));
         place.AddSpot("patrol3", new Vector3(2.6f, 0, -1.8f));
-        place.AddSpot("counter", new Vector3(1.8f, 0, -3.8f), 0);
+        place.AddSpot("counter", new Vector3(1.6f, 0, -2.4f), 0);
         return place;
     }
 }

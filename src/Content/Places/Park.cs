@@ -37,7 +37,7 @@ static class Park
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(-2.2f, 0, 2.4f), 150);
         place.AddSpot("watcher2", new Vector3(2.3f, 0, 1.8f), 210);
-        place.AddSpot("watcher3", new Vector3(-2.8f, 0, -0.6f), 100);
+        place.AddSpot("watcher3", new Vector3(-1.9f, 0, -0.4f), 100);
         place.AddSpot("patrol1", new Vector3(-3, 0, 1.2f));
         place.AddSpot("patrol2", new Vector3(3, 0, 1.2f));
         place.AddSpot("patrol3", new Vector3(3, 0, -2.6f));
