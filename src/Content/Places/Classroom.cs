@@ -17,14 +17,14 @@ static class Classroom
         Kit.Prop(place, "book", 1.4f, 2.9f, 20, y: 0.78f);
         Kit.Prop(place, "cup", 1.95f, 2.75f, y: 0.78f);
         for (var row = 0; row < 2; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var x = -2.6f + col * 2.6f;
-            if (col == 1 && row == 1) continue;
-            var z = 1.1f - row * 1.9f;
-            Kit.Prop(place, "desk", x, z, solid: true);
-            Kit.Prop(place, "chair", x, z - 0.55f, 180);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var x = -2.6f + col * 2.6f;
+                if (col == 1 && row == 1) continue;
+                var z = 1.1f - row * 1.9f;
+                Kit.Prop(place, "desk", x, z, solid: true);
+                Kit.Prop(place, "chair", x, z - 0.55f, 180);
+            }
         Kit.Prop(place, "window", -Kit.HalfWidth + 0.02f, 1.4f, 90, y: 1.7f);
         Kit.Prop(place, "window", Kit.HalfWidth - 0.02f, 1.4f, -90, y: 1.7f);
         Kit.Prop(place, "plant", -3.2f, 3.7f);

@@ -51,8 +51,8 @@ static class Kit
         if (tiles)
         {
             for (var x = -4; x < 4; x++)
-            for (var z = -7; z < 5; z++)
-                b.Block(((x + z) & 1) == 0 ? floorA : floorB, new Vector3(x + 0.5f, -0.05f, z + 0.5f), new Vector3(1, 0.1f, 1), 0.01f);
+                for (var z = -7; z < 5; z++)
+                    b.Block(((x + z) & 1) == 0 ? floorA : floorB, new Vector3(x + 0.5f, -0.05f, z + 0.5f), new Vector3(1, 0.1f, 1), 0.01f);
         }
         else
         {

@@ -126,11 +126,11 @@ static class Outdoors
         b.Block(wall, new Vector3(0, 2.5f, 0), new Vector3(3.6f, 5f, 2f), 0.05f);
         b.Block(Paper, new Vector3(0, 5.05f, 0), new Vector3(3.8f, 0.2f, 2.2f), 0.05f);
         for (var row = 0; row < 2; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            b.Block(Paper, new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.02f), new Vector3(0.7f, 0.85f, 0.05f), 0.02f);
-            b.Block(Glass, new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.05f), new Vector3(0.56f, 0.7f, 0.03f), 0.01f);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                b.Block(Paper, new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.02f), new Vector3(0.7f, 0.85f, 0.05f), 0.02f);
+                b.Block(Glass, new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.05f), new Vector3(0.56f, 0.7f, 0.03f), 0.01f);
+            }
         b.Block(Glass, new Vector3(-0.6f, 0.8f, -1.02f), new Vector3(1.6f, 1.2f, 0.05f), 0.02f);
         b.Block(WoodLight, new Vector3(1.0f, 0.95f, -1.02f), new Vector3(0.8f, 1.9f, 0.06f), 0.02f);
         for (var i = 0; i < 6; i++)

@@ -195,38 +195,38 @@ public sealed class MeshBuilder
             _ => new Vector3(u, v, s),
         };
         for (var a = 0; a < 3; a++)
-        for (var s = -1; s <= 1; s += 2)
-        {
-            var c0 = Corner(a, s, -1, -1);
-            var c1 = Corner(a, s, 1, -1);
-            var c2 = Corner(a, s, 1, 1);
-            var c3 = Corner(a, s, -1, 1);
-            OutwardQuad(center, On(a, c0.X, c0.Y, c0.Z), On(a, c1.X, c1.Y, c1.Z), On(a, c2.X, c2.Y, c2.Z), On(a, c3.X, c3.Y, c3.Z));
-        }
+            for (var s = -1; s <= 1; s += 2)
+            {
+                var c0 = Corner(a, s, -1, -1);
+                var c1 = Corner(a, s, 1, -1);
+                var c2 = Corner(a, s, 1, 1);
+                var c3 = Corner(a, s, -1, 1);
+                OutwardQuad(center, On(a, c0.X, c0.Y, c0.Z), On(a, c1.X, c1.Y, c1.Z), On(a, c2.X, c2.Y, c2.Z), On(a, c3.X, c3.Y, c3.Z));
+            }
         if (r <= 0) return;
         for (var a = 0; a < 3; a++)
         {
             var b = (a + 1) % 3;
             var along = 3 - a - b;
             for (var sa = -1; sa <= 1; sa += 2)
-            for (var sb = -1; sb <= 1; sb += 2)
-            {
-                Vector3 C(float k)
+                for (var sb = -1; sb <= 1; sb += 2)
                 {
-                    var c = Vector3.Zero;
-                    c = Set(c, a, sa);
-                    c = Set(c, b, sb);
-                    return Set(c, along, k);
+                    Vector3 C(float k)
+                    {
+                        var c = Vector3.Zero;
+                        c = Set(c, a, sa);
+                        c = Set(c, b, sb);
+                        return Set(c, along, k);
+                    }
+                    var lo = C(-1);
+                    var hi = C(1);
+                    OutwardQuad(center, On(a, lo.X, lo.Y, lo.Z), On(a, hi.X, hi.Y, hi.Z), On(b, hi.X, hi.Y, hi.Z), On(b, lo.X, lo.Y, lo.Z));
                 }
-                var lo = C(-1);
-                var hi = C(1);
-                OutwardQuad(center, On(a, lo.X, lo.Y, lo.Z), On(a, hi.X, hi.Y, hi.Z), On(b, hi.X, hi.Y, hi.Z), On(b, lo.X, lo.Y, lo.Z));
-            }
         }
         for (var x = -1; x <= 1; x += 2)
-        for (var y = -1; y <= 1; y += 2)
-        for (var z = -1; z <= 1; z += 2)
-            OutwardTriangle(center, On(0, x, y, z), On(1, x, y, z), On(2, x, y, z));
+            for (var y = -1; y <= 1; y += 2)
+                for (var z = -1; z <= 1; z += 2)
+                    OutwardTriangle(center, On(0, x, y, z), On(1, x, y, z), On(2, x, y, z));
     }
 
     static Vector3 Set(Vector3 v, int axis, float value) => axis switch
