@@ -3,6 +3,8 @@ using Nuzzleby.Engine.Audio;
 using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Input;
+using Nuzzleby.Engine.Particles;
+using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Storage;
@@ -67,8 +69,18 @@ public sealed class World
         Persistent = new Scene("Persistent", this) { IsLive = true };
         Canvas = new CanvasSystem(this);
         Graphics = new GraphicsSystem();
+        Physics = new PhysicsWorld(this);
+        Particles = new ParticleRunner(this);
         Animation = new AnimationSystem(this);
+        Prefabs = new Prefabs(this);
+        Current = this;
     }
+
+    /// <summary>
+    /// The world running now: the last one made or the one in its frame. Static game state (the saved player, the
+    /// run's flags) reaches the preferences and the clock through it, as a phone game reaches its one engine.
+    /// </summary>
+    public static World? Current { get; private set; }
 
     public WorldOptions Options { get; }
 
@@ -100,8 +112,15 @@ public sealed class World
 
     public GraphicsSystem Graphics { get; }
 
+    public Prefabs Prefabs { get; }
+
     /// <summary>The animators and inverse-kinematics solvers that pose the skeletons each frame.</summary>
     public AnimationSystem Animation { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Moves every playing particle system once a frame, after the camera rig.</summary>
+    public ParticleRunner Particles { get; }
 
     /// <summary>Objects that live for the whole run, whatever scenes come and go.</summary>
     public Scene Persistent { get; }
@@ -134,6 +153,7 @@ public sealed class World
     /// <summary>Runs one frame.</summary>
     public void Frame()
     {
+        Current = this;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try

@@ -54,7 +54,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     public void BindBone(int index, Node? bone) => bones[index] = bone;
 
     /// <summary>Per bone, from mesh space to the world as the bones stand now (row vectors: v * M).</summary>
-    public ReadOnlySpan<Matrix4x4> BoneMatrices
+    public override ReadOnlySpan<Matrix4x4> BoneMatrices
     {
         get
         {

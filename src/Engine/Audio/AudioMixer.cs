@@ -43,7 +43,29 @@ public sealed class SoundHandle
 
     internal double Cursor;
 
-    public void Stop() => IsPlaying = false;
+    /// <summary>The gain last mixed; it glides towards the wanted gain so changes and stops never click.</summary>
+    internal float MixedGain = -1;
+
+    internal bool Stopping;
+
+    internal float FadeFrom;
+    internal float FadeTo;
+    internal double FadeStart;
+    internal double FadeLength = -1;
+    internal bool StopAfterFade;
+
+    /// <summary>Ends the sound with a few milliseconds' glide to silence.</summary>
+    public void Stop() => Stopping = true;
+
+    /// <summary>Moves <see cref="Volume"/> to <paramref name="to"/> over <paramref name="seconds"/> of real time, then stops when asked.</summary>
+    public void Fade(float to, float seconds, bool stopAtEnd = false)
+    {
+        FadeFrom = Volume;
+        FadeTo = to;
+        FadeStart = -1;
+        FadeLength = Math.Max(0, seconds);
+        StopAfterFade = stopAtEnd;
+    }
 }
 
 /// <summary>
@@ -55,6 +77,7 @@ public sealed class AudioMixer
     readonly List<SoundHandle> playing = [];
     readonly Dictionary<string, MixerGroup> groups = [];
     readonly Lock gate = new();
+    const float GlidePerSample = 1f / 220;
 
     public AudioMixer()
     {
@@ -104,13 +127,42 @@ public sealed class AudioMixer
 
     double lastFrame = -1;
 
+    /// <summary>Stops every sound of a group, as music does when the next tune starts.</summary>
+    public void StopGroup(string group, float fadeSeconds = 0)
+    {
+        lock (gate)
+        {
+            foreach (var sound in playing)
+            {
+                if (sound.Group.Name != group) continue;
+                if (fadeSeconds > 0) sound.Fade(0, fadeSeconds, stopAtEnd: true);
+                else sound.Stop();
+            }
+        }
+    }
+
+    public bool IsPlayingClip(AudioClip clip)
+    {
+        lock (gate)
+        {
+            foreach (var sound in playing)
+                if (sound.Clip == clip && sound.IsPlaying && !sound.Stopping) return true;
+            return false;
+        }
+    }
+
     /// <summary>Ends sounds whose owner is gone; without a device, moves sounds on by the frame's real time.</summary>
     internal void Update(double realTime = -1)
     {
         lock (gate)
         {
             foreach (var sound in playing)
-                if (sound.Owner is { IsDestroyed: true }) sound.IsPlaying = false;
+            {
+                if (sound.Owner is { IsDestroyed: true }) sound.Stopping = true;
+                if (sound.FadeLength >= 0) Advance(sound, realTime);
+                // Nobody mixes without a device, so a stopping sound ends at once.
+                if (sound.Stopping && !HasDevice) sound.IsPlaying = false;
+            }
             if (!HasDevice && realTime >= 0 && lastFrame >= 0)
             {
                 var samples = (realTime - lastFrame) * AudioClip.SampleRate;
@@ -129,6 +181,17 @@ public sealed class AudioMixer
         }
     }
 
+    static void Advance(SoundHandle sound, double now)
+    {
+        if (sound.FadeLength < 0 || now < 0) return;
+        if (sound.FadeStart < 0) sound.FadeStart = now;
+        var t = sound.FadeLength <= 0 ? 1 : Math.Clamp((now - sound.FadeStart) / sound.FadeLength, 0, 1);
+        sound.Volume = sound.FadeFrom + (sound.FadeTo - sound.FadeFrom) * (float)t;
+        if (t < 1) return;
+        sound.FadeLength = -1;
+        if (sound.StopAfterFade) sound.Stopping = true;
+    }
+
     /// <summary>Fills interleaved stereo samples, adding every playing sound; called by the audio thread.</summary>
     public void Mix(Span<float> stereo)
     {
@@ -139,10 +202,18 @@ public sealed class AudioMixer
             foreach (var sound in playing)
             {
                 if (!sound.IsPlaying) continue;
-                var gain = sound.Volume * sound.Group.Gain * master;
+                var target = sound.Stopping ? 0 : sound.Volume * sound.Group.Gain * master;
+                var gain = sound.MixedGain < 0 ? target : sound.MixedGain;
                 var samples = sound.Clip.Samples;
                 for (var i = 0; i + 1 < stereo.Length; i += 2)
                 {
+                    // About 5 ms from full to silent.
+                    gain += Math.Clamp(target - gain, -GlidePerSample, GlidePerSample);
+                    if (sound.Stopping && gain <= 0)
+                    {
+                        sound.IsPlaying = false;
+                        break;
+                    }
                     var at = (int)sound.Cursor;
                     if (at >= samples.Length)
                     {
@@ -159,6 +230,7 @@ public sealed class AudioMixer
                     stereo[i + 1] += value;
                     sound.Cursor += sound.Pitch;
                 }
+                sound.MixedGain = gain;
             }
             for (var i = 0; i < stereo.Length; i++) stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
         }

@@ -1,3 +1,5 @@
+using Nuzzleby.Engine.Particles;
+
 namespace Nuzzleby.Engine.Graphics;
 
 /// <summary>What there is to draw: the meshes, the cameras and the light of every live scene.</summary>
@@ -6,8 +8,12 @@ public sealed class GraphicsSystem
     readonly List<MeshRenderer> renderers = [];
     readonly List<Camera> cameras = [];
     readonly List<Lighting> lights = [];
+    readonly List<ParticleSystem> particles = [];
 
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public ReadOnlySpan<MeshRenderer> Renderers => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(renderers);
+
+    /// <summary>Enabled particle systems; each holds this frame's <see cref="ParticleSystem.Instances"/>.</summary>
+    public IReadOnlyList<ParticleSystem> Particles => particles;
 
     /// <summary>The enabled camera with the highest priority; among equals the latest enabled.</summary>
     public Camera? ActiveCamera
@@ -30,6 +36,10 @@ public sealed class GraphicsSystem
     internal void Add(Camera camera) => cameras.Add(camera);
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(ParticleSystem system) => particles.Add(system);
+
+    internal void Remove(ParticleSystem system) => particles.Remove(system);
 
     internal void Add(Lighting lighting) => lights.Add(lighting);
 

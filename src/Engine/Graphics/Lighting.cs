@@ -12,7 +12,7 @@ public sealed class Lighting : Component
 
     public Colour KeyColour { get; set; } = Colour.Hex("#FFF0DC");
 
-    public float KeyIntensity { get; set; } = 0.75f;
+    public float KeyIntensity { get; set; } = 0.6f;
 
     /// <summary>Ambient light from above.</summary>
     public Colour SkyFill { get; set; } = Colour.Hex("#C9DDF5");
@@ -20,7 +20,7 @@ public sealed class Lighting : Component
     /// <summary>Ambient light from below, bounced off the floor.</summary>
     public Colour GroundFill { get; set; } = Colour.Hex("#E8CFC4");
 
-    public float FillIntensity { get; set; } = 0.55f;
+    public float FillIntensity { get; set; } = 0.68f;
 
     public float ShadowStrength { get; set; } = 0.35f;
 

@@ -31,6 +31,9 @@ public sealed class Mesh
 
     public int[] Indices { get; }
 
+    /// <summary>Per vertex, where it samples the material's texture (0,0 top left, 1,1 bottom right); null when untextured.</summary>
+    public Vector2[]? Uvs { get; init; }
+
     /// <summary>Per vertex, four bone indices into the skin's bone list; null for a rigid mesh.</summary>
     public Vector4[]? BoneIndices { get; init; }
 

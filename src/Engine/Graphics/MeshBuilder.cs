@@ -251,6 +251,106 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>A box with its edges and corners cut at 45 degrees by <paramref name="bevel"/>: the soft low-poly block.</summary>
+    public void RoundedBox(Vector3 center, Vector3 size, float bevel)
+    {
+        var h = size / 2;
+        var r = Math.Clamp(bevel, 0, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.95f);
+        // The point of corner (sx, sy, sz) that lies on the face across axis a.
+        Vector3 On(int a, float sx, float sy, float sz)
+        {
+            var p = new Vector3(sx * (h.X - r), sy * (h.Y - r), sz * (h.Z - r));
+            if (a == 0) p.X = sx * h.X;
+            else if (a == 1) p.Y = sy * h.Y;
+            else p.Z = sz * h.Z;
+            return center + p;
+        }
+        Vector3 Corner(int a, float s, float u, float v) => a switch
+        {
+            0 => new Vector3(s, u, v),
+            1 => new Vector3(u, s, v),
+            _ => new Vector3(u, v, s),
+        };
+        for (var a = 0; a < 3; a++)
+            for (var s = -1; s <= 1; s += 2)
+            {
+                var c0 = Corner(a, s, -1, -1);
+                var c1 = Corner(a, s, 1, -1);
+                var c2 = Corner(a, s, 1, 1);
+                var c3 = Corner(a, s, -1, 1);
+                OutwardQuad(center, On(a, c0.X, c0.Y, c0.Z), On(a, c1.X, c1.Y, c1.Z), On(a, c2.X, c2.Y, c2.Z), On(a, c3.X, c3.Y, c3.Z));
+            }
+        if (r <= 0) return;
+        for (var a = 0; a < 3; a++)
+        {
+            var b = (a + 1) % 3;
+            var along = 3 - a - b;
+            for (var sa = -1; sa <= 1; sa += 2)
+                for (var sb = -1; sb <= 1; sb += 2)
+                {
+                    Vector3 C(float k)
+                    {
+                        var c = Vector3.Zero;
+                        c = Set(c, a, sa);
+                        c = Set(c, b, sb);
+                        return Set(c, along, k);
+                    }
+                    var lo = C(-1);
+                    var hi = C(1);
+                    OutwardQuad(center, On(a, lo.X, lo.Y, lo.Z), On(a, hi.X, hi.Y, hi.Z), On(b, hi.X, hi.Y, hi.Z), On(b, lo.X, lo.Y, lo.Z));
+                }
+        }
+        for (var x = -1; x <= 1; x += 2)
+            for (var y = -1; y <= 1; y += 2)
+                for (var z = -1; z <= 1; z += 2)
+                    OutwardTriangle(center, On(0, x, y, z), On(1, x, y, z), On(2, x, y, z));
+    }
+
+    static Vector3 Set(Vector3 v, int axis, float value) => axis switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
+
+    /// <summary>A triangle wound to face away from <paramref name="inside"/>, whatever order its corners come in.</summary>
+    public void OutwardTriangle(Vector3 inside, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (Vector3.Dot(normal, (a + b + c) / 3 - inside) < 0) (b, c) = (c, b);
+        Triangle(a, b, c);
+    }
+
+    public void OutwardQuad(Vector3 inside, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (Vector3.Dot(normal, (a + b + c + d) / 4 - inside) < 0) (b, d) = (d, b);
+        Quad(a, b, c, d);
+    }
+
+    /// <summary>A flat heart in the xy plane, facing -z, <paramref name="size"/> across, with some thickness.</summary>
+    public void Heart(Vector3 center, float size, float depth = 0.3f, int steps = 14)
+    {
+        var outline = new Vector3[steps * 2];
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var t = MathF.Tau * i / outline.Length;
+            // The classic heart curve, about 34 units wide, scaled to size.
+            var x = 16 * MathF.Pow(MathF.Sin(t), 3);
+            var y = 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t);
+            outline[i] = new Vector3(x, y + 2, 0) * (size / 34);
+        }
+        var half = new Vector3(0, 0, depth * size / 2);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var p0 = center + outline[i];
+            var p1 = center + outline[(i + 1) % outline.Length];
+            OutwardTriangle(center + half * 4, center - half, p0 - half, p1 - half);
+            OutwardTriangle(center - half * 4, center + half, p1 + half, p0 + half);
+            OutwardQuad(center, p0 - half, p1 - half, p1 + half, p0 + half);
+        }
+    }
+
     /// <summary>Runs <paramref name="shapes"/> with a transform and colour, then restores both.</summary>
     public void With(Matrix4x4 transform, Colour colour, Action shapes)
     {

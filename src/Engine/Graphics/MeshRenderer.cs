@@ -22,4 +22,7 @@ public class MeshRenderer : Component
 
     /// <summary>The matrix from mesh space to the world.</summary>
     public virtual Matrix4x4 WorldMatrix => Node.LocalToWorld;
+
+    /// <summary>For a skinned mesh, per bone the matrix from mesh space to the world; empty for a rigid one.</summary>
+    public virtual ReadOnlySpan<Matrix4x4> BoneMatrices => [];
 }

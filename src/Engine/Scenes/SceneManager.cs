@@ -12,6 +12,15 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> Loaded => loaded;
 
+    /// <summary>The scene new objects of the running stage belong to; the persistent scene when none was set.</summary>
+    public Scene ActiveScene
+    {
+        get => activeScene is { IsUnloaded: false } ? activeScene : world.Persistent;
+        set => activeScene = value;
+    }
+
+    Scene? activeScene;
+
     public IEnumerable<string> Names => builders.Keys;
 
     public event Action<Scene>? SceneLoaded;

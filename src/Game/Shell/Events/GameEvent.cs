@@ -1,6 +1,6 @@
 namespace Tivaro.Kv;
 
 /// <summary>The base of every message sent through <see cref="EventBroadcaster"/>.</summary>
-public class GameEvent
+public abstract class GameEvent
 {
 }

@@ -1,0 +1,46 @@
+using Nuzzleby.Engine;
+using Nuzzleby.Engine.Diagnostics;
+using Nuzzleby.Engine.Timing;
+
+namespace Nuzzleby.Game.Tests;
+
+/// <summary>A world on a manual clock in a fresh temporary folder, whose log errors tests can check.</summary>
+public sealed class TestWorld : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("nuzzleby-game-").FullName;
+
+    public TestWorld(int seed = 1)
+    {
+        Log.AddSink(entry =>
+        {
+            if (entry.Level == LogLevel.Error) Errors.Add(entry.Message);
+        });
+        World = new World(new WorldOptions(new ManualClock(), seed, folder, folder) { Log = Log });
+    }
+
+    public EngineLog Log { get; } = new();
+
+    public List<string> Errors { get; } = [];
+
+    public World World { get; }
+
+    /// <summary>Builds a scene and runs the frame that loads it.</summary>
+    public Engine.Scenes.Scene Load(string name, Action<Engine.Scenes.Scene> build)
+    {
+        World.Scenes.Register(name, build);
+        World.Scenes.LoadAsync(name);
+        World.Frame();
+        return World.Scenes.Get(name)!;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
