@@ -75,7 +75,7 @@ sealed class GpuCache(GL gl)
         if (gpu.Version == mesh.Version) return gpu.Count;
         gpu.Version = mesh.Version;
         gpu.Count = mesh.Indices.Length;
-        const int stride = 18;
+        const int stride = 20;
         var count = mesh.Positions.Length;
         if (vertexScratch.Length < count * stride) vertexScratch = new float[count * stride];
         var data = vertexScratch;
@@ -92,6 +92,8 @@ sealed class GpuCache(GL gl)
             var w = mesh.BoneWeights is { } weights ? weights[i] : new System.Numerics.Vector4(1, 0, 0, 0);
             data[o + 10] = b.X; data[o + 11] = b.Y; data[o + 12] = b.Z; data[o + 13] = b.W;
             data[o + 14] = w.X; data[o + 15] = w.Y; data[o + 16] = w.Z; data[o + 17] = w.W;
+            var uv = mesh.Uvs is { } uvs ? uvs[i] : default;
+            data[o + 18] = uv.X; data[o + 19] = uv.Y;
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.Vbo);
         fixed (float* pointer = data)
@@ -105,6 +107,7 @@ sealed class GpuCache(GL gl)
         Attribute(2, 4, bytes, 6);
         Attribute(3, 4, bytes, 10);
         Attribute(4, 4, bytes, 14);
+        Attribute(5, 2, bytes, 18);
         return gpu.Count;
     }
 

@@ -26,6 +26,8 @@ public sealed class Renderer : IDisposable
     readonly uint canvasVao, canvasVbo, canvasEbo;
     readonly List<(MeshRenderer Renderer, float Depth)> transparent = [];
     readonly List<MeshRenderer> overlay = [];
+    readonly ParticleDrawer particles;
+    readonly Action<Mesh, Matrix4x4, Colour, BlendMode, bool> drawParticleMesh;
     float[] canvasVertices = new float[32 * 256];
     int canvasQuadCapacity;
     uint captureFramebuffer, captureColour, captureDepth;
@@ -45,6 +47,8 @@ public sealed class Renderer : IDisposable
         canvasVbo = gl.GenBuffer();
         canvasEbo = gl.GenBuffer();
         SetUpCanvasBuffers();
+        particles = new ParticleDrawer(gl, cache);
+        drawParticleMesh = DrawParticleMesh;
     }
 
     /// <summary>The colour around the 9:16 picture when the window has another shape.</summary>
@@ -249,6 +253,9 @@ public sealed class Renderer : IDisposable
             }
             gl.DepthMask(true);
         }
+        particles.Draw(world, camera, drawParticleMesh);
+        LastDrawCalls += particles.DrawCalls;
+        meshProgram.Use();
         if (overlay.Count > 0)
         {
             gl.Disable(EnableCap.DepthTest);
@@ -260,11 +267,47 @@ public sealed class Renderer : IDisposable
         gl.Disable(EnableCap.Blend);
     }
 
+    void DrawParticleMesh(Mesh mesh, Matrix4x4 model, Colour colour, BlendMode blend, bool lit)
+    {
+        meshProgram.Use();
+        meshProgram.Set("uTint", colour.ToVector4());
+        meshProgram.Set("uUnlit", lit ? 0 : 1);
+        meshProgram.Set("uReceiveShadows", 0);
+        meshProgram.Set("uRim", 0f);
+        meshProgram.Set("uTextured", 0);
+        meshProgram.Set("uSkinned", 0);
+        meshProgram.Set("uModel", model);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        if (blend == BlendMode.Opaque)
+        {
+            gl.Disable(EnableCap.Blend);
+            gl.DepthMask(true);
+        }
+        else
+        {
+            gl.Enable(EnableCap.Blend);
+            gl.DepthMask(false);
+            if (blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
+            else gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        }
+        Draw(mesh);
+        gl.DepthMask(true);
+    }
+
     void DrawLit(MeshRenderer renderer, Lighting? lighting)
     {
         var material = renderer.Material;
         var tint = material.Tint * renderer.Tint;
         meshProgram.Set("uTint", tint.ToVector4());
+        if (material.Texture is { } texture && renderer.Mesh!.Uvs is not null)
+        {
+            meshProgram.Set("uTextured", 1);
+            meshProgram.Set("uTexture", 0);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            cache.Bind(texture);
+        }
+        else meshProgram.Set("uTextured", 0);
         meshProgram.Set("uUnlit", material.Unlit ? 1 : 0);
         meshProgram.Set("uReceiveShadows", material.ReceiveShadows && lighting is not null ? 1 : 0);
         meshProgram.Set("uRim", material.Rim);

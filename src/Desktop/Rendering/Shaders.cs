@@ -10,6 +10,7 @@ static class Shaders
         layout(location = 2) in vec4 aColour;
         layout(location = 3) in vec4 aBones;
         layout(location = 4) in vec4 aWeights;
+        layout(location = 5) in vec2 aUv;
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
         uniform mat4 uLightViewProjection;
@@ -19,8 +20,10 @@ static class Shaders
         out vec4 vColour;
         out vec4 vLight;
         out vec3 vWorld;
+        out vec2 vUv;
         void main()
         {
+            vUv = aUv;
             mat4 model = uModel;
             if (uSkinned == 1)
             {
@@ -42,7 +45,10 @@ static class Shaders
         in vec4 vColour;
         in vec4 vLight;
         in vec3 vWorld;
+        in vec2 vUv;
         uniform vec4 uTint;
+        uniform int uTextured;
+        uniform sampler2D uTexture;
         uniform vec3 uLightDirection;
         uniform vec3 uKey;
         uniform vec3 uSky;
@@ -70,6 +76,13 @@ static class Shaders
         void main()
         {
             vec4 base = vColour * uTint;
+            if (uTextured == 1)
+            {
+                // Textures are stored premultiplied; the world blends straight alpha.
+                vec4 texel = texture(uTexture, vUv);
+                if (texel.a > 0.0) texel.rgb /= texel.a;
+                base *= texel;
+            }
             if (uUnlit == 1) { fragColour = base; return; }
             vec3 n = normalize(vNormal);
             if (!gl_FrontFacing) n = -n;
@@ -134,6 +147,22 @@ static class Shaders
         uniform vec3 uHorizon;
         out vec4 fragColour;
         void main() { fragColour = vec4(mix(uHorizon, uTop, smoothstep(0.0, 1.0, vHeight)), 1.0); }
+        """;
+
+    public const string ParticleVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColour;
+        uniform mat4 uViewProjection;
+        out vec2 vUv;
+        out vec4 vColour;
+        void main()
+        {
+            vUv = aUv;
+            vColour = aColour;
+            gl_Position = uViewProjection * vec4(aPosition, 1.0);
+        }
         """;
 
     public const string CanvasVertex = """

@@ -27,8 +27,9 @@ public sealed class BenchCommand : ICommand
         var start = StartTime.Median(() => StartTime.Measure(game, $"--data {data} --verbose"), 5);
         Console.WriteLine($"start to first drawn frame: game {start:F0} ms, bare window {floor:F0} ms ({start / floor:F2}x)");
 
-        Windowed(GameContent.FirstScene, "test room");
-        Headless(GameContent.FirstScene, "test room");
+        Windowed(GameContent.FirstScene, "first scene");
+        Headless(GameContent.FirstScene, "first scene");
+        FrameworkBench.Run(Console.Out);
         try
         {
             Directory.Delete(data, recursive: true);
