@@ -14,6 +14,7 @@ public sealed class TestWorld : IDisposable
         Log.AddSink(entry =>
         {
             if (entry.Level == LogLevel.Error) Errors.Add(entry.Message);
+            if (entry.Level == LogLevel.Warning) Warnings.Add(entry.Message);
         });
         World = new World(new WorldOptions(new ManualClock(), seed, folder, folder) { Log = Log });
     }
@@ -21,6 +22,8 @@ public sealed class TestWorld : IDisposable
     public EngineLog Log { get; } = new();
 
     public List<string> Errors { get; } = [];
+
+    public List<string> Warnings { get; } = [];
 
     public World World { get; }
 
@@ -33,8 +36,15 @@ public sealed class TestWorld : IDisposable
         return World.Scenes.Get(name)!;
     }
 
+    /// <summary>
+    /// Unloads every scene and the persistent objects, so their components leave the event bus and the shell's
+    /// statics as a run's end would, before the next test's world starts.
+    /// </summary>
     public void Dispose()
     {
+        foreach (var scene in World.Scenes.Loaded.ToArray()) World.Scenes.UnloadAsync(scene);
+        foreach (var root in World.Persistent.Roots.ToArray()) root.Destroy();
+        World.Frame();
         try
         {
             Directory.Delete(folder, true);
