@@ -97,12 +97,12 @@ public sealed class Image : Graphic
         Span<float> us = [0, b.Left / texture.Width, 1 - b.Right / texture.Width, 1];
         Span<float> vs = [0, b.Bottom / texture.Height, 1 - b.Top / texture.Height, 1];
         for (var row = 0; row < 3; row++)
-        for (var column = 0; column < 3; column++)
-        {
-            var part = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-            if (part.Width <= 0 || part.Height <= 0) continue;
-            var uv = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
-            list.Add(texture, part, uv, colour, matrix);
-        }
+            for (var column = 0; column < 3; column++)
+            {
+                var part = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                if (part.Width <= 0 || part.Height <= 0) continue;
+                var uv = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                list.Add(texture, part, uv, colour, matrix);
+            }
     }
 }

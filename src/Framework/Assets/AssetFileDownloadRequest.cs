@@ -1,3 +1,4 @@
+using Sandrake.Utility;
 using Sandrake.Web;
 
 namespace Sandrake.Assets;
@@ -20,7 +21,7 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
     {
         this.savePath = savePath;
         this.version = version;
-        download = new FileDownloadRequest(fileUrl, Cache.GetAbsolutePath(savePath), timeout)
+        download = new FileDownloadRequest(fileUrl, Cache.GetAbsolutePath(savePath), TargetDirectory.Global, timeout)
         {
             DispatchEventsInMainThread = true,
             OverwriteIfExists = true,
@@ -36,9 +37,9 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
 
     public int StatusCode { get; set; }
 
-    public string Error => download.Error;
+    public string Error => download.Error ?? "";
 
-    public string FileUrl => download.FileUrl;
+    public string FileUrl => download.fileUrl;
 
     public string DestinationPath => Cache.GetAbsolutePath(savePath);
 
@@ -102,7 +103,7 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
 
     void OnSucceeded()
     {
-        var contentType = download.GetResponseHeader("Content-Type");
+        var contentType = ContentTypeOf(download);
         var extension = ExtensionFor(contentType);
         try
         {
@@ -135,6 +136,10 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
         Finish(false);
         failed?.Invoke(this);
     }
+
+    /// <summary>The "Content-Type" header exactly as the server sent it, or null.</summary>
+    static string? ContentTypeOf(FileDownloadRequest download) =>
+        download.ContentHeaders is { } headers && headers.NonValidated.TryGetValues("Content-Type", out var values) ? values.ToString() : null;
 
     static void TryDelete(string relativePath)
     {

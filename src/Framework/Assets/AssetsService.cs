@@ -6,7 +6,7 @@ namespace Sandrake.Assets;
 /// Downloads configured resources and temporary URLs into the file cache and loads them as textures. Everything
 /// runs on the main thread; downloads report back to it.
 /// </summary>
-[RequiredServices]
+[RequiredServices(new string[0])]
 public sealed class AssetsService : CoreService, IAssetsService
 {
     readonly List<string> defaultVariants = [];

@@ -1,4 +1,5 @@
 using Sandrake.Config;
+using Sandrake.Serialization.Json;
 
 namespace Sandrake.Localization;
 

@@ -32,7 +32,7 @@ public enum SystemLanguage
     Vietnamese,
 }
 
-/// <summary>Reads the device's system language from the user interface culture of the process.</summary>
+/// <summary>Reads the device's system language from the culture the device reports at start.</summary>
 public static class SystemLanguages
 {
     public static SystemLanguage FromCulture(CultureInfo culture)
@@ -71,5 +71,5 @@ public static class SystemLanguages
         };
     }
 
-    public static SystemLanguage Current => FromCulture(CultureInfo.CurrentUICulture);
+    public static SystemLanguage Current => FromCulture(Sandrake.Metadata.SystemLocaleProvider.CultureInfo);
 }

@@ -1,5 +1,5 @@
-using Nuzzleby.Engine;
-using Nuzzleby.Engine.Timing;
+using Sandrake.Engine;
+using Sandrake.Utility;
 using Sandrake.Web;
 
 namespace Nuzzleby.Framework.Tests.Assets;
@@ -8,12 +8,16 @@ public sealed class FileDownloadRequestTests : IDisposable
 {
     static readonly byte[] Body = Enumerable.Range(0, 50_000).Select(static i => (byte)(i * 7)).ToArray();
 
-    readonly string folder = Directory.CreateTempSubdirectory("downloads-").FullName;
+    readonly TestWorld test = new();
     readonly LoopbackServer server = new();
-    readonly World world;
+    readonly string folder;
 
-    public FileDownloadRequestTests() =>
-        world = new World(new WorldOptions(new ManualClock(), 1, Path.Combine(folder, "data"), Path.Combine(folder, "assets")));
+    public FileDownloadRequestTests()
+    {
+        folder = test.Root;
+        Application.CacheRuntimeValues(test.World);
+        ThreadUtility.SetMainThreadId();
+    }
 
     [Fact]
     public void A_whole_download_lands_at_its_destination_and_reports_on_the_main_thread()
@@ -23,16 +27,16 @@ public sealed class FileDownloadRequestTests : IDisposable
 
         Assert.Equal(["succeeded on main", "executed on main"], events);
         Assert.Equal(FileDownloaderStatusCode.Success, request.StatusCode);
-        Assert.Equal(Body, File.ReadAllBytes(request.DestinationPath));
-        Assert.Equal("image/png", request.GetResponseHeader("Content-Type"));
+        Assert.Equal(Body, File.ReadAllBytes(request.destinationPath));
+        Assert.Equal("image/png", request.ContentHeaders?.ContentType?.MediaType);
         Assert.Equal(1f, request.DownloadProgress);
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(request.DestinationPath)!));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(request.destinationPath)!));
     }
 
     public static TheoryData<string, FileDownloaderStatusCode> Failures => new()
     {
-        // The answer began with 200, so the cut is an unknown error rather than the server's.
-        { "/cut", FileDownloaderStatusCode.UnknownError },
+        // The answer began with 200, so the cut is not the server's error; the downloader counts it as a failed save.
+        { "/cut", FileDownloaderStatusCode.FileSaveFailed },
         { "/fail", FileDownloaderStatusCode.ServerError },
         { "/missing", FileDownloaderStatusCode.BadWebRequest },
     };
@@ -47,13 +51,13 @@ public sealed class FileDownloadRequestTests : IDisposable
 
         Assert.Equal(["failed on main", "executed on main"], events);
         Assert.Equal(code, failed.StatusCode);
-        Assert.NotEmpty(failed.Error);
-        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(failed.DestinationPath)!));
+        Assert.False(string.IsNullOrEmpty(failed.Error));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(failed.destinationPath)!));
 
         server.Route(path, r => LoopbackServer.Send(r, Body, "image/png"));
         var (retried, _) = Start(path, "entry");
         Assert.Equal(FileDownloaderStatusCode.Success, retried.StatusCode);
-        Assert.Equal(Body, File.ReadAllBytes(retried.DestinationPath));
+        Assert.Equal(Body, File.ReadAllBytes(retried.destinationPath));
     }
 
     [Fact]
@@ -73,23 +77,14 @@ public sealed class FileDownloadRequestTests : IDisposable
 
     (FileDownloadRequest Request, List<string> Events) Start(string path, string name, bool overwrite = true)
     {
-        var request = new FileDownloadRequest(server.BaseUrl + path, Path.Combine(folder, "cache", name), 5000) { OverwriteIfExists = overwrite };
+        var request = new FileDownloadRequest(server.BaseUrl + path, Path.Combine(folder, "cache", name), TargetDirectory.Global, 5000) { OverwriteIfExists = overwrite };
         var events = new List<string>();
         var mainThread = Environment.CurrentManagedThreadId;
         string Where() => Environment.CurrentManagedThreadId == mainThread ? "on main" : "on a worker";
         request.Succeded += () => events.Add("succeeded " + Where());
         request.Failed += () => events.Add("failed " + Where());
         request.Executed += () => events.Add("executed " + Where());
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(world.MainThread);
-        try
-        {
-            request.StartDownload();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        request.StartDownload();
         FramesUntil(() => events.Contains("executed on main") || events.Contains("executed on a worker"));
         return (request, events);
     }
@@ -101,7 +96,7 @@ public sealed class FileDownloadRequestTests : IDisposable
         while (!done())
         {
             Assert.True(DateTime.UtcNow < deadline, "The download did not finish in 20 s.");
-            world.Frame();
+            test.World.Frame();
             Thread.Sleep(2);
         }
     }
@@ -109,6 +104,6 @@ public sealed class FileDownloadRequestTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        Directory.Delete(folder, recursive: true);
+        test.Dispose();
     }
 }

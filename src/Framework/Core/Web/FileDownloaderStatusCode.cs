@@ -1,5 +1,6 @@
 namespace Sandrake.Web;
 
+/// <summary>How a file download ended.</summary>
 public enum FileDownloaderStatusCode
 {
     Success = 0,
@@ -13,12 +14,12 @@ public enum FileDownloaderStatusCode
     ServerError = 500,
 }
 
+/// <summary>The messages of the download status codes.</summary>
 public static class FileDownloaderStatusCodeMessages
 {
     public static string Message(this FileDownloaderStatusCode code) => code switch
     {
         FileDownloaderStatusCode.Success => "File has been successfully downloaded.",
-        FileDownloaderStatusCode.UnknownError => "Unknown file downloading error.",
         FileDownloaderStatusCode.Timeout => "Request timed out.",
         FileDownloaderStatusCode.FileSaveFailed => "Unknown error while saving file on disk.",
         FileDownloaderStatusCode.NoSpaceOnDisk => "Not enough space on disk to save file.",

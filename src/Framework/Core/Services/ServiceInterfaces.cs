@@ -1,0 +1,43 @@
+namespace Sandrake;
+
+// Configurable services this program declares but does not implement: unless the configuration names a class
+// that exists, they are dropped when services are discovered.
+
+/// <summary>The game's data containers.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/dataServiceType", "Sandrake.Data.DataService")]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface IDataService : ICoreService;
+
+/// <summary>The framework's state machine of screens.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/stateServiceType", "Sandrake.States.StateService")]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface IStateService : ICoreService;
+
+/// <summary>The framework's windows.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/uiModuleType", "Sandrake.UI.UIService")]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface IUIService : ICoreService;
+
+/// <summary>The framework's sound.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/audioServiceType", "Sandrake.Audio.AudioService")]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface IAudioService : ICoreService;
+
+/// <summary>The framework's own advertisements.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/advertsServiceType", "Sandrake.Advertisements.AdvertsService")]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface IAdvertsService : ICoreService;
+
+/// <summary>In-app purchases; its default class belongs to a module this program does not contain.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/storeServiceType", "Sandrake.Store.StoreService")]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface IStoreService : ICoreService;
+
+/// <summary>Third-party plugins and their tracking.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/pluginsServiceType", "Sandrake.TestPlugins.TestPluginsService")]
+[ServiceInitializationConfiguration]
+public interface IPluginsService : ICoreService;
+
+/// <summary>A trusted clock.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/dateTimeServiceType", "")]
+public interface IDateTimeProviderService : ICoreService;

@@ -1,0 +1,217 @@
+using System.Net;
+using System.Net.Http.Headers;
+using Sandrake.Utility;
+
+namespace Sandrake.Web;
+
+/// <summary>
+/// Downloads one file on a pool worker, polled every 500 ms; a download that makes no progress for longer than
+/// its timeout is cancelled. The file is written beside its destination and moved in only when whole.
+/// </summary>
+public sealed class FileDownloadRequest
+{
+    /// <summary>How often the worker checks for progress, in milliseconds.</summary>
+    public const int PollMilliseconds = 500;
+
+    static readonly HttpClient Client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+
+    readonly CancellationTokenSource cancel = new();
+    volatile int noProgressPolls;
+    bool failedOrDone;
+
+    public FileDownloadRequest(string fileUrl, string destinationPath, TargetDirectory targetDirectory = TargetDirectory.Global, int timeout = 0)
+    {
+        this.fileUrl = fileUrl;
+        this.destinationPath = FileUtility.GetGlobalPathToFile(destinationPath, targetDirectory);
+        if (timeout >= 1) Timeout = timeout;
+    }
+
+    public FileDownloadRequest(string fileUrl, TargetDirectory targetDirectory, int timeout = 0)
+        : this(fileUrl, FileNameOf(fileUrl), targetDirectory, timeout) { }
+
+    public static bool DispatchEventsToMainThreadByDefault { get; set; } = true;
+
+    public readonly string fileUrl;
+    public readonly string destinationPath;
+
+    /// <summary>The time without progress after which the download is cancelled, in milliseconds.</summary>
+    public int Timeout { get; } = 60000;
+
+    /// <summary>The response headers, read by the download's owner after success (for example "Content-Type").</summary>
+    public HttpResponseHeaders? ResponseHeaders { get; private set; }
+
+    public HttpContentHeaders? ContentHeaders { get; private set; }
+
+    public float DownloadProgress { get; private set; }
+
+    public bool OverwriteIfExists { get; set; }
+
+    public bool Completed { get; private set; }
+
+    public string? Error { get; private set; }
+
+    public FileDownloaderStatusCode StatusCode { get; private set; }
+
+    public bool DispatchEventsInMainThread { get; set; } = DispatchEventsToMainThreadByDefault;
+
+    public event Action<float>? DownloadProgressChangedTo;
+
+    public event Action? DownloadProgressChanged;
+
+    public event Action? Succeded;
+
+    public event Action? Failed;
+
+    public event Action? Executed;
+
+    static string FileNameOf(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) ? Path.GetFileName(uri.LocalPath) : Path.GetFileName(url);
+
+    public void StartDownload()
+    {
+        if (!OverwriteIfExists && File.Exists(destinationPath))
+        {
+            FailRequest($"Destination target file ({destinationPath}) exists. Set OverwriteIfExists to true, if you want to enable file overwrites.", FileDownloaderStatusCode.FileAlreadyExist);
+            return;
+        }
+        if (Path.GetDirectoryName(destinationPath) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+        ThreadPool.QueueUserWorkItem(_ => Work());
+    }
+
+    public void CancelDownload() => cancel.Cancel();
+
+    void Work()
+    {
+        noProgressPolls = 0;
+        var download = Download();
+        var limit = Timeout / PollMilliseconds;
+        while (!download.IsCompleted && noProgressPolls <= limit)
+        {
+            download.Wait(PollMilliseconds);
+            if (!download.IsCompleted) noProgressPolls++;
+        }
+        if (!download.IsCompleted)
+        {
+            cancel.Cancel();
+            FailRequest(FileDownloaderStatusCode.Timeout.Message(), FileDownloaderStatusCode.Timeout);
+        }
+    }
+
+    async Task Download()
+    {
+        var partial = destinationPath + ".part";
+        try
+        {
+            using var response = await Client.GetAsync(fileUrl, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+            if (!response.IsSuccessStatusCode)
+            {
+                var status = (int)response.StatusCode;
+                FailRequest($"The server answered {status} {response.ReasonPhrase}.", status is >= 500 and <= 599 ? FileDownloaderStatusCode.ServerError : FileDownloaderStatusCode.BadWebRequest);
+                return;
+            }
+            ResponseHeaders = response.Headers;
+            ContentHeaders = response.Content.Headers;
+            var total = response.Content.Headers.ContentLength;
+            await using (var source = await response.Content.ReadAsStreamAsync(cancel.Token))
+            await using (var target = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var buffer = new byte[81920];
+                long received = 0;
+                int read;
+                while ((read = await source.ReadAsync(buffer, cancel.Token)) > 0)
+                {
+                    await target.WriteAsync(buffer.AsMemory(0, read), cancel.Token);
+                    received += read;
+                    noProgressPolls = 0;
+                    if (total is > 0) Progress((float)received / total.Value);
+                }
+                await target.FlushAsync(cancel.Token);
+            }
+            File.Move(partial, destinationPath, overwrite: true);
+            Complete();
+        }
+        catch (OperationCanceledException)
+        {
+            if (!Completed) FailRequest("Request has been cancelled.", FileDownloaderStatusCode.WebRequestCanceled);
+        }
+        catch (HttpRequestException exception)
+        {
+            var code = exception.StatusCode is { } status && (int)status is >= 500 and <= 599 ? FileDownloaderStatusCode.ServerError : FileDownloaderStatusCode.BadWebRequest;
+            FailRequest(exception.Message, code);
+        }
+        catch (IOException exception) when ((exception.HResult & 0xFFFF) is 0x70 or 0x27)
+        {
+            FailRequest("There is no space on the disk to download the file", FileDownloaderStatusCode.NoSpaceOnDisk);
+        }
+        catch (IOException exception)
+        {
+            FailRequest($"Unhandled IO exception during file download.\n{exception} ", FileDownloaderStatusCode.FileSaveFailed);
+        }
+        catch (Exception exception) when (exception is UnauthorizedAccessException or InvalidOperationException or WebException)
+        {
+            FailRequest($"Unhandled exception during file download.\n{exception} ", FileDownloaderStatusCode.FileSaveFailed);
+        }
+        finally
+        {
+            if (!Completed || StatusCode != FileDownloaderStatusCode.Success) TryDelete(partial);
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (IOException) { }
+    }
+
+    void Progress(float progress)
+    {
+        DownloadProgress = progress;
+        Raise(() =>
+        {
+            DownloadProgressChangedTo?.Invoke(progress);
+            DownloadProgressChanged?.Invoke();
+        });
+    }
+
+    void Complete()
+    {
+        lock (cancel)
+        {
+            if (failedOrDone) return;
+            failedOrDone = true;
+        }
+        Completed = true;
+        StatusCode = FileDownloaderStatusCode.Success;
+        Raise(() =>
+        {
+            Succeded?.Invoke();
+            Executed?.Invoke();
+        });
+    }
+
+    /// <summary>Ends the download as failed; only the first ending counts.</summary>
+    public void FailRequest(string message, FileDownloaderStatusCode code)
+    {
+        lock (cancel)
+        {
+            if (failedOrDone) return;
+            failedOrDone = true;
+        }
+        Error = message;
+        StatusCode = code == FileDownloaderStatusCode.Success ? FileDownloaderStatusCode.UnknownError : code;
+        Completed = true;
+        Raise(() =>
+        {
+            Failed?.Invoke();
+            Executed?.Invoke();
+        });
+    }
+
+    void Raise(Action events)
+    {
+        if (DispatchEventsInMainThread) ThreadUtility.ExecuteOnMainThread(events);
+        else events();
+    }
+}
