@@ -1,5 +1,6 @@
 using Nuzzleby.Engine.Audio;
 using Nuzzleby.Engine.Diagnostics;
+using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
@@ -64,6 +65,7 @@ public sealed class World
         MainThread = new MainThreadQueue(Log);
         Persistent = new Scene("Persistent", this) { IsLive = true };
         Canvas = new CanvasSystem(this);
+        Graphics = new GraphicsSystem();
     }
 
     public WorldOptions Options { get; }
@@ -93,6 +95,8 @@ public sealed class World
     public MainThreadQueue MainThread { get; }
 
     public CanvasSystem Canvas { get; }
+
+    public GraphicsSystem Graphics { get; }
 
     /// <summary>Objects that live for the whole run, whatever scenes come and go.</summary>
     public Scene Persistent { get; }

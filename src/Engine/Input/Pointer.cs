@@ -45,6 +45,8 @@ public sealed class Pointer
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    internal List<Touch> TouchList => touches;
+
     public int TouchCount => touches.Count;
 
     /// <summary>Where the mouse or the first finger last was.</summary>

@@ -37,6 +37,11 @@ public sealed class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    // For the engine's per-frame walks, which must not allocate an enumerator.
+    internal List<Node> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     public string Tag { get; set; } = "";
 
     /// <summary>A physics and drawing layer, one of the world's named layers.</summary>

@@ -62,13 +62,14 @@ public sealed class CanvasSystem
         if (node.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return null;
         var rect = node.GetComponent<UIRect>();
         if (rect is not null && node.GetComponent<Mask>() is { Enabled: true }) clip = clip.Intersect(rect.WorldRect);
-        for (var i = node.Children.Count - 1; i >= 0; i--)
+        var children = node.ChildList;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = HitTest(node.Children[i], point, clip);
+            var hit = HitTest(children[i], point, clip);
             if (hit is not null) return hit;
         }
         if (rect is null || !clip.Contains(point)) return null;
-        foreach (var component in node.Components)
+        foreach (var component in node.ComponentList)
             if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic && rect.ContainsCanvasPoint(point))
                 return graphic;
         return null;
@@ -76,7 +77,7 @@ public sealed class CanvasSystem
 
     internal void DispatchPointer()
     {
-        foreach (var touch in world.Pointer.Touches)
+        foreach (var touch in world.Pointer.TouchList)
         {
             var pointer = new PointerEvent(touch.Id, touch.Position, touch.Delta, touch.StartPosition);
             switch (touch.Phase)
@@ -160,7 +161,7 @@ public sealed class CanvasSystem
         foreach (var canvas in canvases)
         {
             var root = canvas.Node;
-            foreach (var child in root.Children) Arrange(child, Canvas.Size, Vector2.Zero);
+            foreach (var child in root.ChildList) Arrange(child, Canvas.Size, Vector2.Zero);
             DrawList.Clip = Whole;
             Emit(root, 1);
         }
@@ -172,11 +173,11 @@ public sealed class CanvasSystem
         var rect = node.GetComponent<UIRect>();
         if (rect is null)
         {
-            foreach (var child in node.Children) Arrange(child, parentSize, parentPivot);
+            foreach (var child in node.ChildList) Arrange(child, parentSize, parentPivot);
             return;
         }
         rect.Arrange(parentSize, parentPivot);
-        foreach (var child in node.Children) Arrange(child, rect.Size, rect.Pivot);
+        foreach (var child in node.ChildList) Arrange(child, rect.Size, rect.Pivot);
     }
 
     void Emit(Node node, float alpha)
@@ -187,12 +188,12 @@ public sealed class CanvasSystem
             alpha *= group.Alpha;
             if (alpha <= 0.001f) return;
         }
-        foreach (var component in node.Components)
+        foreach (var component in node.ComponentList)
             if (component is Graphic { IsActiveAndEnabled: true } graphic) graphic.Emit(DrawList, alpha);
         var previous = DrawList.Clip;
         if (node.GetComponent<Mask>() is { Enabled: true } && node.GetComponent<UIRect>() is { } rect)
             DrawList.Clip = previous.Intersect(rect.WorldRect);
-        foreach (var child in node.Children) Emit(child, alpha);
+        foreach (var child in node.ChildList) Emit(child, alpha);
         DrawList.Clip = previous;
     }
 }

@@ -13,7 +13,7 @@ public sealed class Label : Graphic
     string text = "";
     TextStyle? style;
     Texture? texture;
-    string? renderedKey;
+    (string Text, TextStyle? Style, float Width, float Height, TextAlign Align, bool Wrap, bool AutoSize) rendered;
     Vector2 textureSize;
 
     public Label() => RaycastTarget = false;
@@ -71,10 +71,10 @@ public sealed class Label : Graphic
 
     void Refresh(Rect rect)
     {
-        var key = $"{text}\u0001{style!.GetHashCode()}\u0001{rect.Width:F0}x{rect.Height:F0}\u0001{Align}\u0001{Wrap}\u0001{AutoSize}";
-        if (key == renderedKey) return;
-        renderedKey = key;
-        var fitted = style;
+        var key = (text, style, MathF.Round(rect.Width), MathF.Round(rect.Height), Align, Wrap, AutoSize);
+        if (texture is not null && key == rendered) return;
+        rendered = key;
+        var fitted = style!;
         var lines = Layout(fitted, rect);
         if (AutoSize)
         {

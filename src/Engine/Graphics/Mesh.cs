@@ -1,0 +1,76 @@
+using System.Numerics;
+using Nuzzleby.Engine.Mathematics;
+
+namespace Nuzzleby.Engine.Graphics;
+
+/// <summary>
+/// Triangles with a colour per vertex, in a node's own space. Flat-shaded meshes repeat vertices per face so each
+/// face has one normal. A skinned mesh also names, per vertex, up to four bones and their weights.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Colour[] colours, int[] indices)
+    {
+        if (normals.Length != positions.Length || colours.Length != positions.Length)
+            throw new ArgumentException($"mesh {name}: positions, normals and colours differ in length");
+        Name = name;
+        Positions = positions;
+        Normals = normals;
+        Colours = colours;
+        Indices = indices;
+        Bounds = Bounds.Of(positions);
+    }
+
+    public string Name { get; }
+
+    public Vector3[] Positions { get; }
+
+    public Vector3[] Normals { get; }
+
+    public Colour[] Colours { get; }
+
+    public int[] Indices { get; }
+
+    /// <summary>Per vertex, four bone indices into the skin's bone list; null for a rigid mesh.</summary>
+    public Vector4[]? BoneIndices { get; init; }
+
+    /// <summary>Per vertex, the four bones' weights, summing to 1.</summary>
+    public Vector4[]? BoneWeights { get; init; }
+
+    public Bounds Bounds { get; }
+
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Raised when the vertices were changed in place, so the renderer uploads them again.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    public override string ToString() => $"{Name} ({TriangleCount} triangles)";
+}
+
+/// <summary>An axis-aligned box.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) / 2;
+
+    public Vector3 Size => Max - Min;
+
+    public static Bounds Of(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length == 0) return default;
+        var min = points[0];
+        var max = points[0];
+        foreach (var point in points)
+        {
+            min = Vector3.Min(min, point);
+            max = Vector3.Max(max, point);
+        }
+        return new Bounds(min, max);
+    }
+
+    public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    public bool Contains(Vector3 point) =>
+        point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Nuzzleby.Playtest;
+
+namespace Nuzzleby.Desktop.Tests;
+
+/// <summary>The real executable in a real window on a virtual display, driven by the system's pointer.</summary>
+public sealed partial class WindowTests
+{
+    static string Game => Path.Combine(AppContext.BaseDirectory, "Nuzzleby.dll");
+
+    static Process Start(string arguments, Action<ProcessStartInfo>? configure = null)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{Game}\" {arguments}")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        configure?.Invoke(start);
+        return Process.Start(start)!;
+    }
+
+    static string Run(string program, string arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, UseShellExecute = false })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+
+    [Fact]
+    public void A_click_in_the_window_reaches_the_game_as_touch_0_at_the_canvas_point_and_the_room_is_drawn()
+    {
+        using var display = VirtualDisplay.Ensure();
+        var data = Directory.CreateTempSubdirectory("nuzzleby-window-").FullName;
+        using var game = Start($"--data \"{data}\" --verbose");
+        var lines = new List<string>();
+        var drawn = new ManualResetEventSlim();
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (lines) lines.Add(e.Data);
+            if (e.Data.Contains("first frame drawn")) drawn.Set();
+        };
+        game.BeginErrorReadLine();
+        try
+        {
+            Assert.True(drawn.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken), "the game drew no frame");
+            var id = Run("xdotool", "search --sync --name ^Nuzzleby$").Split('\n')[0];
+            var geometry = Run("xdotool", $"getwindowgeometry {id}");
+            var size = SizePattern().Match(geometry);
+            var (width, height) = (int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value));
+            // A quarter of the way up the canvas, in the middle.
+            Run("xdotool", $"mousemove --window {id} {width / 2} {height * 3 / 4} click 1");
+            var deadline = Stopwatch.StartNew();
+            while (deadline.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                lock (lines)
+                    if (lines.Any(static l => l.Contains("touch 0 up"))) break;
+                Thread.Sleep(50);
+            }
+            string[] log;
+            lock (lines) log = [.. lines];
+            var down = log.Select(static l => TouchPattern().Match(l)).First(static m => m.Success && m.Groups[1].Value == "down");
+            Assert.InRange(int.Parse(down.Groups[2].Value), 535, 545);
+            Assert.InRange(int.Parse(down.Groups[3].Value), 470, 490);
+            Assert.Contains(log, static l => l.Contains("touch 0 up"));
+
+            var dump = Path.Combine(data, "window.xwd");
+            Run("sh", $"-c \"xwd -silent -id {id} > '{dump}'\"");
+            var picture = XwdPicture.Read(File.ReadAllBytes(dump));
+            var colours = picture.Pixels.Distinct().Count();
+            Assert.True(colours > 200, $"only {colours} colours drawn");
+            // The title's pink is on screen.
+            Assert.Contains(picture.Pixels, static p => (p >> 16) > 0xE0 && ((p >> 8) & 0xFF) < 0xA0 && (p & 0xFF) > 0x70);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.WaitForExit(5000);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Without_a_display_it_says_so_plainly_and_stops()
+    {
+        using var game = Start("--data " + Path.Combine(Path.GetTempPath(), "nuzzleby-nodisplay"), start =>
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        });
+        var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        Assert.True(game.WaitForExit(15000), "the game hung without a display");
+        Assert.NotEqual(0, game.ExitCode);
+        var text = await errors;
+        Assert.Contains("No display", text);
+        Assert.DoesNotContain("   at ", text);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--data")]
+    public void Bad_arguments_get_the_usage_line_and_exit_2(string arguments)
+    {
+        using var game = Start(arguments);
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("usage: Nuzzleby", errors);
+    }
+
+    [GeneratedRegex(@"Geometry: (\d+)x(\d+)")]
+    private static partial Regex SizePattern();
+
+    [GeneratedRegex(@"touch 0 (down|up) at (\d+),(\d+)")]
+    private static partial Regex TouchPattern();
+}

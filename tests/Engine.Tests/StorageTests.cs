@@ -1,0 +1,63 @@
+using Nuzzleby.Engine.Diagnostics;
+using Nuzzleby.Engine.Storage;
+
+namespace Nuzzleby.Engine.Tests;
+
+public sealed class StorageTests
+{
+    static string NewFolder() => Path.Combine(Path.GetTempPath(), $"nuzzleby-prefs-{Guid.NewGuid():N}");
+
+    [Fact]
+    public void Preferences_survive_a_restart()
+    {
+        var folder = NewFolder();
+        var first = new Preferences(folder, new EngineLog());
+        first.SetInt("played_once", 1);
+        first.SetString("player_data", "{\"coin\":1450}");
+        first.SetFloat("volume", 0.5f);
+        first.Save();
+        var second = new Preferences(folder, new EngineLog());
+        Assert.Equal(1, second.GetInt("played_once"));
+        Assert.Equal("{\"coin\":1450}", second.GetString("player_data"));
+        Assert.Equal(0.5f, second.GetFloat("volume"));
+        Assert.Equal(7, second.GetInt("missing", 7));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"a\":")]
+    [InlineData("garbage \u0000 bytes")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"ints\":{\"a\":\"text\"}}")]
+    public void A_corrupt_file_is_logged_kept_aside_and_the_last_good_copy_used(string corrupt)
+    {
+        var folder = NewFolder();
+        var log = new EngineLog();
+        var errors = new List<string>();
+        log.AddSink(e =>
+        {
+            if (e.Level == LogLevel.Error) errors.Add(e.Message);
+        });
+        var good = new Preferences(folder, log);
+        good.SetInt("level", 3);
+        good.Save();
+        good.SetInt("level", 4);
+        good.Save();
+        File.WriteAllText(Path.Combine(folder, Preferences.FileName), corrupt);
+        var loaded = new Preferences(folder, log);
+        Assert.Equal(3, loaded.GetInt("level"));
+        Assert.Single(errors);
+        var aside = Directory.GetFiles(folder, Preferences.FileName + ".bad-*");
+        Assert.Single(aside);
+        Assert.Equal(corrupt, File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_is_a_plain_error_naming_it()
+    {
+        var blocker = Path.Combine(Path.GetTempPath(), $"nuzzleby-file-{Guid.NewGuid():N}");
+        File.WriteAllText(blocker, "a file where a folder should be");
+        var folder = Path.Combine(blocker, "data");
+        var error = Assert.Throws<DataFolderException>(() => new Preferences(folder, new EngineLog()));
+        Assert.Contains(folder, error.Message);
+    }
+}

@@ -1,0 +1,39 @@
+using Nuzzleby.Playtest;
+using Nuzzleby.Playtest.Commands;
+
+const string usage = """
+    usage: Playtest play LEVEL|all [--lose] --seed N [--film DIR]
+           Playtest campaign --seed N
+           Playtest monkey --frames N --seed N
+           Playtest sheet NAME --film DIR
+           Playtest film SCENE --film DIR [--frames N] [--seed N]
+           Playtest bench
+    """;
+
+var arguments = Arguments.Parse(args, out var problem);
+ICommand? command = arguments?.Command switch
+{
+    "play" => new PlayCommand(),
+    "campaign" => new CampaignCommand(),
+    "monkey" => new MonkeyCommand(),
+    "sheet" => new SheetCommand(),
+    "film" => new FilmCommand(),
+    "bench" => new BenchCommand(),
+    "bare-window" => new BareWindowCommand(),
+    _ => null,
+};
+if (arguments is null || command is null || !command.Accepts(arguments, out problem))
+{
+    Console.Error.WriteLine(problem.Length > 0 ? problem : $"unknown command '{arguments?.Command}'");
+    Console.Error.WriteLine(usage);
+    return 2;
+}
+try
+{
+    return command.Run(arguments);
+}
+catch (Exception exception) when (exception is InvalidOperationException or Nuzzleby.Desktop.Platform.NoDisplayException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,0 +1,19 @@
+using Nuzzleby.Engine.Scenes;
+
+namespace Nuzzleby.Playtest.Sheets;
+
+/// <summary>
+/// One picture of a contact sheet: a scene built for it, run for some frames, then filmed from its camera.
+/// </summary>
+public sealed record SheetCell(string Caption, Action<Scene> Build, int Frames = 30);
+
+/// <summary>
+/// A contact sheet, drawn by <c>Playtest sheet NAME --film DIR</c>: every cell filmed and tiled into one picture.
+/// Sheets are found by reflection, so a new one only needs a class.
+/// </summary>
+public interface ISheet
+{
+    string Name { get; }
+
+    IEnumerable<SheetCell> Cells();
+}
