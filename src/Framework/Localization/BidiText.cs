@@ -46,7 +46,33 @@ public static partial class BidiText
                 WarnMissingIcu($"Right-to-left text is shown in logical order: the ICU library could not be loaded ({Icu.LoadError}).");
             return RemoveFormattingCharacters(paragraph);
         }
-        return Icu.Reorder(Icu.ShapeArabic(Icu.Compose(paragraph)));
+        return Icu.Reorder(RestoreMarks(Icu.ShapeArabic(Icu.Compose(paragraph))));
+    }
+
+    /// <summary>
+    /// Shaping turns the vowel marks into their spacing presentation forms (U+FE70..FE7F), which a renderer draws
+    /// beside their letter; back as combining marks, the font sets them on it.
+    /// </summary>
+    static string RestoreMarks(string shaped)
+    {
+        if (!shaped.AsSpan().ContainsAnyInRange('\uFE70', '\uFE7F')) return shaped;
+        var chars = shaped.ToCharArray();
+        for (var i = 0; i < chars.Length; i++)
+        {
+            chars[i] = chars[i] switch
+            {
+                '\uFE70' or '\uFE71' => '\u064B',
+                '\uFE72' => '\u064C',
+                '\uFE74' => '\u064D',
+                '\uFE76' or '\uFE77' => '\u064E',
+                '\uFE78' or '\uFE79' => '\u064F',
+                '\uFE7A' or '\uFE7B' => '\u0650',
+                '\uFE7C' or '\uFE7D' => '\u0651',
+                '\uFE7E' or '\uFE7F' => '\u0652',
+                var c => c,
+            };
+        }
+        return new string(chars);
     }
 
     static partial void WarnMissingIcu(string message);

@@ -13,7 +13,9 @@ static unsafe class Icu
     // ubidi_setPara: resolve the paragraph level from its first strong character, left to right without one.
     public const byte DefaultLeftToRight = 0xfe;
 
-    // ubidi_writeReordered options.
+    // ubidi_writeReordered options. Marks stay after their base letter, so a renderer drawing the display-order
+    // text left to right attaches them to the right letter (rule L3 of the algorithm).
+    public const ushort KeepBaseCombining = 1;
     public const ushort DoMirroring = 2;
     public const ushort RemoveBidiControls = 8;
 
@@ -147,7 +149,7 @@ static unsafe class Icu
                 var buffer = new char[paragraph.Length];
                 fixed (char* dest = buffer)
                 {
-                    var written = bidiWriteReordered(bidi, dest, buffer.Length, DoMirroring | RemoveBidiControls, &error);
+                    var written = bidiWriteReordered(bidi, dest, buffer.Length, KeepBaseCombining | DoMirroring | RemoveBidiControls, &error);
                     Check(error, "ubidi_writeReordered");
                     return new string(dest, 0, written);
                 }

@@ -19,6 +19,10 @@ public sealed class BidiTextTests
         { "each paragraph has its own direction", "\u200F" + Salam + "\n\u200Fabc", SalamVisual + "\nabc" },
         { "alef and madda compose before shaping", "\u0627\u0653", "\uFE81" },
         { "lam-alef alone is one ligature", "\u0644\u0627", "\uFEFB" },
+        // Alef with fathatan after lam: the mark stays after its letter, so a left-to-right renderer attaches it.
+        { "a mark follows its letter in display order", "\u0644\u0627\u064B", "\uFEFB\u064B" },
+        // Beh with shadda between qaf and lam: the mark stays a combining mark after the medial beh.
+        { "a mark inside a word stays on its letter", "\u0642\u0628\u0651\u0644", "\uFEDE\uFE92\u0651\uFED7" },
     };
 
     [Theory]
