@@ -41,7 +41,9 @@ public sealed class TestWorld : IDisposable
         {
             lock (Lines) Lines.Add(entry);
         });
-        return new World(new WorldOptions(new ManualClock(), seed, DataFolder, AssetsFolder) { Log = log });
+        var world = new World(new WorldOptions(new ManualClock(), seed, DataFolder, AssetsFolder) { Log = log });
+        Sandrake.Engine.Application.CacheRuntimeValues(world);
+        return world;
     }
 
     /// <summary>A new world over the same folders, as the next run of the program sees them.</summary>

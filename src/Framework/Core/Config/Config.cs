@@ -38,7 +38,7 @@ public sealed class Config : PropertyTree
             object? node;
             try
             {
-                node = Json.Deserialize(type, subtree, strict: true);
+                node = Json.Deserialize(type, subtree, strict: true, key);
             }
             catch (Exception exception) when (exception is JsonReadException or InvalidJsonFormatException or FormatException or ArgumentException or InvalidCastException)
             {
@@ -94,7 +94,7 @@ public sealed class Config : PropertyTree
             object? fresh;
             try
             {
-                fresh = Json.Deserialize(live.GetType(), subtree, strict: true);
+                fresh = Json.Deserialize(live.GetType(), subtree, strict: true, key);
             }
             catch (Exception exception) when (exception is JsonReadException or FormatException or ArgumentException)
             {

@@ -48,9 +48,10 @@ public static class Json
 
     /// <summary>
     /// Reads a tree into a new <paramref name="type"/>; with <paramref name="strict"/>, any value that does not fit
-    /// its field fails the whole read with <see cref="JsonReadException"/> naming the key.
+    /// its field fails the whole read with <see cref="JsonReadException"/> naming the key; <paramref name="path"/>
+    /// is where the tree stands in its document.
     /// </summary>
-    public static object? Deserialize(Type type, PropertyTree propertyTree, bool strict)
+    public static object? Deserialize(Type type, PropertyTree propertyTree, bool strict, string path = "")
     {
         if (propertyTree is null)
         {
@@ -62,7 +63,7 @@ public static class Json
             Exceptions.Throw(new ArgumentNullException(nameof(type), "Type cannot be null when deserializing object"));
             return null;
         }
-        return new JsonReader(strict).Read(type, propertyTree, "");
+        return new JsonReader(strict).Read(type, propertyTree, path);
     }
 
     /// <summary>Parses a leaf's text to <paramref name="type"/> the way record fields are read.</summary>

@@ -77,8 +77,8 @@ internal sealed class JsonWriter
         }
         if (type.IsClass || (type.IsValueType && !type.IsPrimitive))
         {
-            var encode = type != declaredType && (type.IsDefined(typeof(EncodeInstanceTypeToJsonAttribute), true) || field is { EncodeType: true });
-            WriteRecord(value, type, encode, path);
+            // A value whose class is not the declared one carries its class, or it would read back as the wrong type.
+            WriteRecord(value, type, type != declaredType, path);
             return;
         }
         Log.ErrorFormat("Unable to parse object {0} of type {1} with key {2}", value, type, path);
@@ -87,8 +87,7 @@ internal sealed class JsonWriter
 
     void WriteElement(object? item, Type element, JsonField? field, string path)
     {
-        if (item is not null && item.GetType() != element && !IsPlain(item) &&
-            (field is { EncodeType: true } || item.GetType().IsDefined(typeof(EncodeInstanceTypeToJsonAttribute), true)))
+        if (item is not null && item.GetType() != element && !IsPlain(item))
         {
             WriteRecord(item, item.GetType(), true, path);
             return;

@@ -1,4 +1,7 @@
+using System.Reflection;
+using Sandrake.Firebase;
 using Sandrake.Metadata;
+using Sandrake.Privacy;
 
 namespace Sandrake.Native;
 
@@ -10,5 +13,18 @@ public sealed class DevicePlatform
 {
     public static DevicePlatform Current { get; internal set; } = new();
 
+    /// <summary>The application's package identifier in its store.</summary>
+    public string ApplicationIdentifier { get; init; } = Assembly.GetEntryAssembly()?.GetName().Name ?? "";
+
     public ISystemLocale? Locale { get; init; }
+
+    public ICountryCodeSource? CountryCode { get; init; }
+
+    public IPrivacyPopup? PrivacyPopup { get; init; }
+
+    public IAdvertisingIdProvider? AdvertisingId { get; init; }
+
+    public IAnalyticsPlatform? Analytics { get; init; }
+
+    public IRemoteConfigPlatform? RemoteConfig { get; init; }
 }

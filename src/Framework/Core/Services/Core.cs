@@ -93,6 +93,21 @@ public static partial class Core
         }
         ThreadUtility.SetMainThreadId();
         Application.CacheRuntimeValues(world);
+        // Work the services start here resumes on the world's main thread, as it does inside a frame.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(world.MainThread);
+        try
+        {
+            Attach(world, device);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    static void Attach(World world, DevicePlatform? device)
+    {
         DevicePlatform.Current = device ?? new DevicePlatform();
         root = null;
         Sandrake.Metadata.SystemLocaleProvider.Initialize(DevicePlatform.Current.Locale);

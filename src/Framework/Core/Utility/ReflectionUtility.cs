@@ -107,7 +107,8 @@ public static partial class ReflectionUtility
         {
             if (byName!.TryGetValue(plain, out var type)) return type;
         }
-        return plain.Contains('`') ? Type.GetType(fullName, throwOnError: false) : null;
+        // A name that says its assembly may live outside the program's own assemblies.
+        return plain.Contains('`') || fullName.Contains(',') ? Type.GetType(fullName, throwOnError: false) : null;
     }
 
     static string StripAssemblyPart(string name)
