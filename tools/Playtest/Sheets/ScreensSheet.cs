@@ -28,7 +28,7 @@ public sealed class ScreensSheet : ISheet
     static void Home(Scene scene)
     {
         var screen = Widgets.Screen(scene, Backdrop.Meadow).Node;
-        Widgets.IconButton(screen, Icon.Settings, Palette.Sky, 130).Centre(114, 120);
+        Widgets.IconButton(screen, Icon.Settings, Palette.Sky, 140).Centre(114, 120);
         Widgets.CoinCounter(screen, 1250).Centre(858, 120);
         Widgets.Logo(screen, 210).Centre(540, 470);
         var yearbook = Widgets.IconButton(screen, Icon.Yearbook, Palette.Gold, 196).Centre(156, 1290);
@@ -40,7 +40,7 @@ public sealed class ScreensSheet : ISheet
     static void Ready(Scene scene)
     {
         var screen = Widgets.Screen(scene, Backdrop.Meadow).Node;
-        Widgets.IconButton(screen, Icon.Home, Palette.Sky, 130).Centre(114, 120);
+        Widgets.IconButton(screen, Icon.Home, Palette.Sky, 140).Centre(114, 120);
         Widgets.CoinCounter(screen, 1250).Centre(858, 120);
         Widgets.Ribbon(screen, "Stage 12", 124, width: 600, height: 200).Centre(540, 395);
         Widgets.AdTile(screen).Centre(903, 1272);
@@ -53,7 +53,7 @@ public sealed class ScreensSheet : ISheet
         Widgets.Pill(screen, "STAGE 12", 370, 96, 44).Centre(540, 112);
         var frame = Widgets.Pill(screen, "", 820, 120).Centre(615, 290);
         Widgets.Bar(frame.Node, 720, 64, 0.64f).At(Align.Right, -28, 4);
-        Widgets.HeartGauge(screen, 210, 0.64f, "64%").Centre(160, 282);
+        Widgets.HeartGauge(screen, 240, 0.64f, "64%").Centre(165, 285);
         Widgets.Strip(screen, "Kiss, and don't get caught!", 170, 1240, 66).Centre(540, 680).Turned(5);
         Widgets.TapTarget(screen, 300).Centre(540, 1335);
         Widgets.Text(screen, "Hold to kiss", TextStyles.OnColour(scene.World, 76)).Centre(540, 1640);

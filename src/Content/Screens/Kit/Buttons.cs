@@ -19,7 +19,7 @@ public static partial class Widgets
         var textStyle = style ?? (swatch == Palette.Paper
             ? TextStyles.OnPaper(parent.World, TextStyles.ButtonSize(height))
             : TextStyles.OnColour(parent.World, TextStyles.ButtonSize(height)));
-        var iconSize = icon is null ? 0 : textStyle.Size * 0.95f;
+        var iconSize = icon is null ? 0 : textStyle.Size * 1.2f;
         var gap = icon is null ? 0 : textStyle.Size * 0.22f;
         var textWidth = text.Length == 0 ? 0 : MathF.Ceiling(TextRasterizer.MeasureLine(text, textStyle) + textStyle.OutlineWidth * 2) + 2;
         var w = width ?? MathF.Max(height * 2.4f, MathF.Ceiling(textWidth + iconSize + gap + height * 0.9f));

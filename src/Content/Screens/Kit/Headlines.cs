@@ -127,7 +127,7 @@ public static partial class Widgets
         for (var i = 0; i < count; i++)
         {
             var shape = (ConfettiShape)random.Next(4);
-            var piece = Picture(box.Node, ShapeArt.Confetti(shape), new Vector2(40, 40) * (0.7f + random.NextSingle() * 0.6f),
+            var piece = Picture(box.Node, ShapeArt.Confetti(shape), new Vector2(56, 56) * (0.7f + random.NextSingle() * 0.6f),
                 colours[random.Next(colours.Length)]);
             piece.At(Align.BottomLeft, random.NextSingle() * size.X, random.NextSingle() * size.Y).Turned(random.NextSingle() * 360);
         }
