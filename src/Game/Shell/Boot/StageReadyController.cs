@@ -27,7 +27,7 @@ public sealed class StageReadyController : Component
     /// <summary>True while the ready screen is up, and at the start of the run; a stage begins its intro only then.</summary>
     public static bool ReadyToStart { get; set; } = true;
 
-    public required GameFSM gameFSM { get; init; }
+    public GameFSM? gameFSM { get; set; }
 
     public required UIFrame uiFrame { get; init; }
 
@@ -81,7 +81,7 @@ public sealed class StageReadyController : Component
         pushNotificationPanel?.ConsumeNotificationBuffer();
     }
 
-    void OnStartPlaying(StartPlaying e) => gameFSM.StartPlayingStage();
+    void OnStartPlaying(StartPlaying e) => gameFSM?.StartPlayingStage();
 
     public void CleanUp()
     {

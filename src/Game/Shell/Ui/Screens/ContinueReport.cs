@@ -15,12 +15,16 @@ public sealed class ContinueReport : Component, IStageClearReport
 
     public event Action? OnNext;
 
+    /// <summary>Raised when the report shows, for its entrance.</summary>
+    public event Action? Shown;
+
     protected override void Awake() => continueButton.Clicked += Next;
 
     public void Show(StageClearData clearData)
     {
         shown = true;
         continueButton.Interactable = true;
+        Shown?.Invoke();
     }
 
     void Next()
