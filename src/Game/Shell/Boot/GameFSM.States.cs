@@ -60,7 +60,8 @@ public sealed partial class GameFSM
 
         public override void OnExit()
         {
-            _gameFsm.uiFrame.HidePanel("stage");
+            // The fail screen has already hidden it.
+            if (_gameFsm.uiFrame.IsPanelShowing("stage")) _gameFsm.uiFrame.HidePanel("stage");
             EventBroadcaster.Unsubscribe<UIEvent>(OnUIEvent);
             EventBroadcaster.Unsubscribe<Debug_Jump>(OnDebugJump);
             EventBroadcaster.Unsubscribe<StageComplete>(OnStageComplete);

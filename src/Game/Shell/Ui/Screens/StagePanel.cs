@@ -1,3 +1,4 @@
+using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
 
 namespace Nuzzleby.Game.Shell.Ui;
@@ -6,6 +7,7 @@ namespace Nuzzleby.Game.Shell.Ui;
 public sealed class StagePanel : UIPanel
 {
     AnchoredShowingTweener? _stageUITweener;
+    Tween? slide;
 
     public required UIRect slidingRect { get; init; }
 
@@ -22,8 +24,14 @@ public sealed class StagePanel : UIPanel
     protected override void OpenImpl(UIProperties? properties)
     {
         stageText.Text = Texts.Get(stageFormat, properties?.GetInt("stage") ?? 0);
-        _stageUITweener!.Show();
+        // A slide out still under way would switch the panel off after this open.
+        slide?.Kill();
+        slide = _stageUITweener!.Show();
     }
 
-    protected override void CloseImpl() => _stageUITweener!.Hide().Then(() => Node.SetActive(false));
+    protected override void CloseImpl()
+    {
+        slide?.Kill();
+        slide = _stageUITweener!.Hide().Then(() => Node.SetActive(false));
+    }
 }
