@@ -135,8 +135,8 @@ public static class TextRasterizer
                     StrokeJoin = SKStrokeJoin.Round,
                     Color = ToSkia(style.RimColour),
                 };
-                if (style.Drop > 0) DrawLine(canvas, shaper, line, x, baseline + style.Drop, font, rim);
-                DrawLine(canvas, shaper, line, x, baseline, font, rim);
+                if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, rim);
+                DrawLine(canvas, shaped, x, baseline, font, rim);
             }
             if (style.OutlineWidth > 0)
             {
