@@ -92,7 +92,7 @@ public sealed class LocalizedLabelControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_language_change_lays_out_again_with_a_font_that_draws_it()
+    public void A_language_change_lays_out_again_and_the_face_draws_it_through_its_fallback()
     {
         var (label, controller) = Make(900, 200);
         var latin = fixture.Font("Nunito_900Black");
@@ -106,8 +106,10 @@ public sealed class LocalizedLabelControllerTests : IDisposable
         // Display order: the number on the left, the word after it in presentation forms.
         Assert.StartsWith("12 ", label.Text, StringComparison.Ordinal);
         Assert.DoesNotContain('\u200F', label.Text);
-        Assert.True(controller.UsingReplacementFont);
-        Assert.Same(FontUtility.DefaultFont, label.Font);
+        // Nunito's Arabic comes from its fallback face, so no replacement font is needed.
+        Assert.False(controller.UsingReplacementFont);
+        Assert.Same(latin, label.Font);
+        Assert.NotNull(latin.Fallback);
 
         fixture.Service.SetActiveLanguage("English");
         Assert.Equal("Stage 12", label.Text);
