@@ -32,8 +32,8 @@ public sealed class KitTests
     [Fact]
     public void Art_is_painted_once_and_handed_out_again()
     {
-        Assert.Same(Art.Button(Screens.Kit.Palette.Mint, Art.Large), Art.Button(Screens.Kit.Palette.Mint, Art.Large));
-        Assert.NotSame(Art.Button(Screens.Kit.Palette.Mint, Art.Large), Art.Button(Screens.Kit.Palette.Mint, Art.Medium));
+        Assert.Same(Art.Button(Palette.Mint, Art.Large), Art.Button(Palette.Mint, Art.Large));
+        Assert.NotSame(Art.Button(Palette.Mint, Art.Large), Art.Button(Palette.Mint, Art.Medium));
         Assert.Same(Icons.Get(Icon.Close), Icons.Get(Icon.Close));
         Assert.Same(Backdrops.Get(Backdrop.Dusk), Backdrops.Get(Backdrop.Dusk));
         Assert.Same(GaugeArt.ToggleKnob(true), GaugeArt.ToggleKnob(true));
@@ -41,8 +41,8 @@ public sealed class KitTests
         ButtonWidget? a = null, b = null;
         Show(screen =>
         {
-            a = Widgets.MainButton(screen, "Play stage 12", Screens.Kit.Palette.Mint);
-            b = Widgets.MainButton(screen, "Retry", Screens.Kit.Palette.Mint, icon: Icon.Retry);
+            a = Widgets.MainButton(screen, "Play stage 12", Palette.Mint);
+            b = Widgets.MainButton(screen, "Retry", Palette.Mint, icon: Icon.Retry);
         });
         Assert.Same(a!.Face.Sprite!.Texture, b!.Face.Sprite!.Texture);
     }
@@ -55,8 +55,8 @@ public sealed class KitTests
     public void A_sliced_button_keeps_its_corners_at_any_width(float height, float width)
     {
         ButtonWidget? button = null;
-        var world = Show(screen => button = Widgets.MainButton(screen, "Go", Screens.Kit.Palette.Sky, height, width));
-        var plate = Art.Button(Screens.Kit.Palette.Sky, height);
+        var world = Show(screen => button = Widgets.MainButton(screen, "Go", Palette.Sky, height, width));
+        var plate = Art.Button(Palette.Sky, height);
         var quads = world.Canvas.DrawList.Quads.Where(q => q.Texture == plate.Sprite.Texture).ToList();
         Assert.Equal(9, quads.Count);
         var border = plate.Sprite.Border;
@@ -78,11 +78,11 @@ public sealed class KitTests
         Show(screen =>
         {
             var world = screen.World;
-            labels.Add(Widgets.MainButton(screen, "Play stage 12", Screens.Kit.Palette.Mint, width: 870).Label);
-            labels.Add(Widgets.MainButton(screen, "Accept & Continue", Screens.Kit.Palette.Mint, Art.Medium, 780).Label);
-            labels.Add(Widgets.MainButton(screen, "I can explain the atlas.", Screens.Kit.Palette.Paper, Art.Small, 790).Label);
-            labels.Add(Widgets.MainButton(screen, "I wrote you a poem!", Screens.Kit.Palette.Violet, Art.Small, 790, Icon.Ad).Label);
-            labels.Add(Widgets.MainButton(screen, "More love", Screens.Kit.Palette.Violet, Art.Medium, 713, Icon.Ad).Label);
+            labels.Add(Widgets.MainButton(screen, "Play stage 12", Palette.Mint, width: 870).Label);
+            labels.Add(Widgets.MainButton(screen, "Accept & Continue", Palette.Mint, Art.Medium, 780).Label);
+            labels.Add(Widgets.MainButton(screen, "I can explain the atlas.", Palette.Paper, Art.Small, 790).Label);
+            labels.Add(Widgets.MainButton(screen, "I wrote you a poem!", Palette.Violet, Art.Small, 790, Icon.Ad).Label);
+            labels.Add(Widgets.MainButton(screen, "More love", Palette.Violet, Art.Medium, 713, Icon.Ad).Label);
             labels.Add(Widgets.Toast(screen, Icon.Yearbook, "Someone new is in the yearbook!", 990).Label);
             labels.Add(Widgets.Strip(screen, "Kiss, and don't get caught!", 170, 1240).Label);
             labels.Add(Widgets.Ribbon(screen, "Pick a new look", 90, width: 760, height: 170).Label);
@@ -90,7 +90,7 @@ public sealed class KitTests
             labels.Add(Widgets.Popup(screen, "Options", 700).Title);
             labels.Add(Widgets.QuietButton(screen, "No thanks", onDark: true, width: 330).Label);
             labels.Add(Widgets.CoinCounter(screen, 1_250_000).Label);
-            labels.Add(Widgets.Headline(screen, "Stage clear!", Screens.Kit.Palette.Gold).Label);
+            labels.Add(Widgets.Headline(screen, "Stage clear!", Palette.Gold).Label);
             labels.Add(Widgets.Pill(screen, "STAGE 12", 370, 96, 44).Label);
             labels.Add(Widgets.Text(screen, "I confirm I have read and accept the Privacy Policy and Terms of Service.", TextStyles.Body(world), 700).Label);
         });
