@@ -83,4 +83,27 @@ public sealed class MetaSceneTests
         Assert.True(playing.IsShowingGuide);
         Assert.Empty(test.Errors);
     }
+
+    [Fact]
+    public void A_volley_of_coins_lands_one_by_one_on_the_counter_and_leaves_its_flights_idle()
+    {
+        using var test = new TestWorld(shippedAssets: true);
+        var run = new MetaRun(test);
+        var counter = UITransportDestination.Get("coin")!;
+        var images = TransportableImageController.Instance!;
+        var landed = 0;
+        var calls = 0;
+        counter.OnReceiveTransportable += _ => landed++;
+        CoinTransportController.Instance!.SendCoin(counter, 5, () => calls++);
+        Assert.True(run.RunUntil(() => landed == 5, 120));
+        Assert.Equal(5, calls);
+        test.World.RunFrames(30);
+        Assert.Equal(5, images.Pooled);
+        Assert.Equal(5, UITransportController.Instance!.IdleTransporters);
+        Assert.Equal(1f, counter.Node.LocalScale.X, 3);
+
+        Assert.Null(UITransportDestination.Get("nowhere"));
+        Assert.Equal(["No UITransportDestination id nowhere exists."], test.Errors);
+        test.Errors.Clear();
+    }
 }

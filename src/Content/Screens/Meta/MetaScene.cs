@@ -80,6 +80,7 @@ public static class MetaScene
         var failed = controllers.AddComponent(new StageFailedController { uiFrame = frame });
         var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader });
         var home = controllers.AddComponent(new HomeController { uiFrame = frame, levelLoader = loader, homeView = homeView });
+        controllers.AddComponent<UserEngagedChecker>();
         var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader });
         ready.gameFSM = controllers.AddComponent(new GameFSM
         {
