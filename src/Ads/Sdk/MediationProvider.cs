@@ -138,6 +138,8 @@ public sealed partial class MediationProvider : Component, IAdsProvider, IMediat
         Log.Info("MediationProvider :: CompleteMediationInitialization");
         mediationInitialized = true;
         if (interstitialCaching) Later.AtEndOfFrame(this, LoadInterstitial);
+        // A banner asked for before the network was up would otherwise never load.
+        if (bannerShowed && !isBannerCached && !isBannerCaching) LoadBanner();
     }
 
     protected override void OnDestroy()
