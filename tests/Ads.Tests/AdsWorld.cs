@@ -90,10 +90,25 @@ public sealed class AdsWorld : IDisposable
         return done();
     }
 
+    /// <summary>Calls game code as a frame would, so its awaits resume on the world's main thread.</summary>
+    public T OnMainThread<T>(Func<T> call)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.MainThread);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     /// <summary>Asks for consent as the boot does and accepts the popup.</summary>
     public void AcceptConsent()
     {
-        var asked = ZPSDK.ShowConsent();
+        var asked = OnMainThread(ZPSDK.ShowConsent);
         Assert.True(Runs(() => Popup.Showing is not null, 10), "the privacy popup did not show");
         Popup.Accept();
         Assert.True(Settles(() => asked.IsCompleted), "the consent answer was not saved");

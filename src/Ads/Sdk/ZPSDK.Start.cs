@@ -40,6 +40,8 @@ public sealed partial class ZPSDK
         interstitialMechanism.Initialize();
         rewardedMechanism = Child<RewardedMechanism>("RewardedMechanism");
         rewardedMechanism.Initialize();
+        // Wired here rather than at the ad start: cross-promotion ads can show and fail before the network starts.
+        WireMechanismRelays();
         var preferences = World.Preferences;
         if (preferences.GetInt(FirstSessionKey, 1) == 1)
         {
@@ -159,14 +161,18 @@ public sealed partial class ZPSDK
         var provider = (IAdsProvider)Node.AddChild(mediationProvider.Name).AddComponent((Component)Activator.CreateInstance(mediationProvider)!);
         adsProvider = provider;
         provider.SetConsent(Status(ConsentType.PrivacyPolicy) == ConsentStatus.Granted);
-        WireRelays(provider);
+        provider.BannerShowEvent += () =>
+        {
+            analyticsTracker?.TrackDisplay(AdType.banner, "");
+            RaiseBannerDisplay();
+        };
         provider.Initialize(autoCache: !manualCaching);
         if (BannerMechanism.Instance is { } banner) banner.AdsProvider = provider;
         if (interstitialMechanism is not null) interstitialMechanism.AdsProvider = provider;
         if (rewardedMechanism is not null) rewardedMechanism.AdsProvider = provider;
     }
 
-    void WireRelays(IAdsProvider provider)
+    void WireMechanismRelays()
     {
         if (interstitialMechanism is { } interstitials)
         {
@@ -200,11 +206,6 @@ public sealed partial class ZPSDK
                 RaiseVideoDisplay();
             };
         }
-        provider.BannerShowEvent += () =>
-        {
-            analyticsTracker?.TrackDisplay(AdType.banner, "");
-            RaiseBannerDisplay();
-        };
     }
 
     void OnAttributionData()
