@@ -147,7 +147,7 @@ public sealed class AdImpressionTracker : Component
     static Uri? Collector()
     {
         if (!WebAddress.TryParse(ZPSDK.GetLocalParameter(CollectorUrlKey).TrimEnd('/'), out var baseAddress)) return null;
-        return new Uri(baseAddress + UploadPath + ServerVersion);
+        return new Uri(baseAddress.AbsoluteUri.TrimEnd('/') + UploadPath + ServerVersion);
     }
 
     void StartSending()
