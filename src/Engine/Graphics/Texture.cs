@@ -45,6 +45,13 @@ public sealed class Texture
         return texture;
     }
 
+    /// <summary>A texture decoded from PNG, JPEG, GIF or WebP data; null when the data is no image.</summary>
+    public static Texture? Decode(string name, byte[] data)
+    {
+        using var bitmap = SKBitmap.Decode(data);
+        return bitmap is null ? null : FromBitmap(name, bitmap);
+    }
+
     public void Replace(SKBitmap bitmap)
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
