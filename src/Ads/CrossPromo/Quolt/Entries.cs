@@ -10,7 +10,7 @@ static class Entries
     {
         var assets = element.assets ?? new BannerAssetCollection();
         var creative = BannerController.GetSupportedBannerSize().Width > LargeBannerWidth ? assets.ipadBannerUrl : assets.standardBannerUrl;
-        return Build(element.appId, element.appName, element.clickUrl, element.impressionUrl, element.mediaType, node.bannerHtmlContainer, creative);
+        return Build(element.appId, element.appName, element.clickUrl, element.impressionUrl, element.mediaType, QuoltEndpoint.ResolveHosted(node, node.bannerHtmlContainer), creative);
     }
 
     public static WaterfallEntry Square(EmbeddedSquareQueueResponseElement element) =>

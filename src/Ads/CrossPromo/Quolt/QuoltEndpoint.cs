@@ -23,6 +23,14 @@ public static class QuoltEndpoint
         return new UriBuilder(new Uri(server, UriKind.Absolute)) { Path = path }.Uri;
     }
 
+    /// <summary>An address on the publisher's default server, moved to the program's own server when that one is used.</summary>
+    public static string ResolveHosted(QuoltConfigNode node, string url)
+    {
+        if (!node.UsesDefaultServer || CrossPromoPlatform.Current.LocalServer is not { } local) return url;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Host != new Uri(QuoltConfigNode.DefaultServiceUrl).Host) return url;
+        return new Uri(new Uri(local()), uri.PathAndQuery).AbsoluteUri;
+    }
+
     /// <summary>The application's package identifier.</summary>
     public static string ApplicationIdentifier => DevicePlatform.Current.ApplicationIdentifier;
 
