@@ -7,6 +7,7 @@ using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Storage;
 using Nuzzleby.Engine.Timing;
+using Nuzzleby.StandIns.CrossPromo;
 
 namespace Nuzzleby.Desktop;
 
@@ -51,6 +52,7 @@ public static class DesktopGame
     {
         var world = new World(new WorldOptions(clock, seed, dataFolder, Resources.DefaultRoot) { Log = log });
         GameContent.Register(world);
+        StandInCrossPromo.Install(world);
         return world;
     }
 

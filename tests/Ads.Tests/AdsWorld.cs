@@ -9,9 +9,6 @@ using Nuzzleby.StandIns.Ads;
 using Nuzzleby.StandIns.Privacy;
 using Sandrake.Native;
 
-// The framework and the ad facade are static: every test shares one collection, so none run side by side.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
-
 namespace Nuzzleby.Ads.Tests;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Ferrowin.Zephlow;
 using Sandrake.CrossPromo;
 
 namespace Nuzzleby.Ads.Mechanisms;
@@ -7,11 +6,11 @@ namespace Nuzzleby.Ads.Mechanisms;
 internal static class CrossPromoAds
 {
     /// <summary>The unit's next ad at its default placement; none when no service runs or no ad is ready.</summary>
-    public static IAd? Get(AdUnit unit) => null;
+    public static IAd? Get(AdUnit unit) => Core.GetService<CrossPromoService>()?.GetAd(unit);
 
     /// <summary>True when <paramref name="ad"/> is a rewarded cross-promotion ad.</summary>
-    public static bool IsRewarded(IAd ad) => false;
+    public static bool IsRewarded(IAd ad) => ad is Rewarded;
 
     /// <summary>Whether a rewarded cross-promotion ad granted its reward when it closed.</summary>
-    public static bool GrantedReward(IAd ad) => false;
+    public static bool GrantedReward(IAd ad) => ad is Rewarded { GrantReward: true };
 }

@@ -12,11 +12,56 @@ public sealed class Font(string name, SKTypeface typeface)
     /// <summary>A face to use for characters this one lacks, such as Arabic for a Latin face.</summary>
     public Font? Fallback { get; set; }
 
-    readonly SKFont probe = new(typeface);
+    readonly SKFont probe = new(typeface) { Subpixel = true };
 
     public bool HasGlyph(int codepoint)
     {
         lock (probe) return probe.GetGlyph(codepoint) != 0;
+    }
+
+    /// <summary>The face that draws <paramref name="text"/>: the fallback when this one lacks a character the fallback has.</summary>
+    public Font FaceFor(string text)
+    {
+        if (Fallback is null) return this;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value > 32 && !HasGlyph(rune.Value) && Fallback.HasGlyph(rune.Value)) return Fallback;
+        return this;
+    }
+
+    /// <summary>How far the pen moves past the character drawn at <paramref name="size"/>, in canvas units.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        lock (probe)
+        {
+            probe.Size = size;
+            ReadOnlySpan<ushort> glyph = [probe.GetGlyph(codepoint)];
+            return probe.GetGlyphWidths(glyph, null)[0];
+        }
+    }
+
+    /// <summary>The height of the character's ink drawn at <paramref name="size"/>; 0 for a blank.</summary>
+    public float GlyphHeight(int codepoint, float size)
+    {
+        lock (probe)
+        {
+            probe.Size = size;
+            ReadOnlySpan<ushort> glyph = [probe.GetGlyph(codepoint)];
+            Span<float> width = stackalloc float[1];
+            Span<SKRect> bounds = stackalloc SKRect[1];
+            probe.GetGlyphWidths(glyph, width, bounds, null);
+            return bounds[0].Height;
+        }
+    }
+
+    /// <summary>The distance between baselines of single-spaced lines at <paramref name="size"/>.</summary>
+    public float LineHeight(float size)
+    {
+        lock (probe)
+        {
+            probe.Size = size;
+            var metrics = probe.Metrics;
+            return metrics.Descent - metrics.Ascent + metrics.Leading;
+        }
     }
 
     public override string ToString() => Name;

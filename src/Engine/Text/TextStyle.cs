@@ -39,6 +39,12 @@ public sealed record TextStyle
     /// <summary>A vertical gradient over the fill, top colour first; null fills flat.</summary>
     public (Colour Top, Colour Bottom)? Gradient { get; init; }
 
+    /// <summary>
+    /// The text is already in display order, right-to-left runs reversed and Arabic in its presentation forms,
+    /// as the localization layout hands it over: it is shaped left to right, never reordered again.
+    /// </summary>
+    public bool VisualOrder { get; init; }
+
     /// <summary>Letters sit on an arc that rises this many units at the middle.</summary>
     public float Arc { get; init; }
 
