@@ -1,3 +1,4 @@
+using Nuzzleby.Content.Boot;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
 
@@ -6,10 +7,14 @@ namespace Nuzzleby.Content;
 /// <summary>Registers every scene of the game with a world and names the one the game opens with.</summary>
 public static class GameContent
 {
-    public static string FirstScene => TestRoom.Name;
+    public static string FirstScene => BootScene.Name;
+
+    /// <summary>The scene the boot hands over to.</summary>
+    public static string MetaScene => TestRoom.Name;
 
     public static void Register(World world)
     {
+        world.Scenes.Register(BootScene.Name, BootScene.Build);
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
     }
 }

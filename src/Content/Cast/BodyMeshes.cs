@@ -28,16 +28,16 @@ public static class BodyMeshes
             var eye = Surface(c, r, side * 0.38f, 0.08f) - new Vector3(0, 0, 0.006f);
             b.Colour = face.Eyes;
             b.Sphere(eye, new Vector3(0.021f, 0.027f, 0.012f), 5, 10);
-            b.Colour = Palette.Ink;
+            b.Colour = CastColours.Ink;
             b.Sphere(eye + new Vector3(0, -0.002f, 0.005f), new Vector3(0.013f, 0.017f, 0.009f), 4, 8);
-            b.Colour = Palette.White;
+            b.Colour = CastColours.White;
             b.Sphere(eye + new Vector3(side * -0.006f + 0.004f, 0.009f, 0.011f), new Vector3(0.0065f, 0.0065f, 0.004f), 3, 6);
             if (face.Lashes)
             {
-                b.Colour = Palette.Ink;
+                b.Colour = CastColours.Ink;
                 b.Capsule(eye + new Vector3(side * 0.018f, 0.018f, 0.004f), eye + new Vector3(side * 0.03f, 0.028f, 0.0f), 0.004f, 0.002f, 5);
             }
-            b.Colour = Palette.Blush.Mix(face.Skin, 0.25f);
+            b.Colour = CastColours.Blush.Mix(face.Skin, 0.25f);
             b.Sphere(Surface(c, r, side * 0.56f, -0.2f) - new Vector3(0, 0, 0.008f), new Vector3(0.022f, 0.013f, 0.01f), 4, 10);
             if (face.Freckles)
             {
@@ -72,12 +72,13 @@ public static class BodyMeshes
     public static Mesh Skin(BodyShape s, Colour tone)
     {
         var rest = Rig.RestPositions(s);
-        var b = new MeshBuilder { Smooth = true, Colour = tone, Skinning = Weights.Body(rest) };
+        var b = new MeshBuilder { Smooth = true, Colour = tone, Skinning = Weights.Torso(rest) };
         b.Capsule(rest[Bone.Neck] - new Vector3(0, 0.04f, 0.005f), rest[Bone.Head] + new Vector3(0, 0.03f, 0), 0.045f, 0.042f, 10);
         foreach (var left in new[] { true, false })
         {
             var (upper, fore, hand) = left ? (Bone.UpperArmL, Bone.ForearmL, Bone.HandL) : (Bone.UpperArmR, Bone.ForearmR, Bone.HandR);
             var side = left ? -1 : 1;
+            b.Skinning = Weights.Arm(rest, left);
             b.Capsule(rest[upper], rest[fore], s.ArmRadius, s.ArmRadius * 0.88f, 9);
             b.Capsule(rest[fore], rest[hand], s.ArmRadius * 0.86f, s.ArmRadius * 0.68f, 9);
             // A mitten hand with a thumb to the front.
@@ -85,6 +86,7 @@ public static class BodyMeshes
             b.Sphere(palm, new Vector3(0.026f, 0.048f, 0.038f) * (s.ArmRadius / 0.04f), 5, 9);
             b.Capsule(palm + new Vector3(side * -0.008f, 0.015f, 0.025f), palm + new Vector3(side * -0.012f, -0.01f, 0.045f), 0.011f, 0.009f, 6);
             var (thigh, shin, foot) = left ? (Bone.UpperLegL, Bone.LowerLegL, Bone.FootL) : (Bone.UpperLegR, Bone.LowerLegR, Bone.FootR);
+            b.Skinning = Weights.Leg(rest, left);
             b.Capsule(rest[thigh], rest[shin], s.LegRadius, s.LegRadius * 0.82f, 10);
             b.Capsule(rest[shin], rest[foot] + new Vector3(0, 0.02f, 0), s.LegRadius * 0.8f, s.LegRadius * 0.55f, 10);
         }
@@ -94,7 +96,7 @@ public static class BodyMeshes
     public static Mesh Shirt(BodyShape s, ShirtLook look)
     {
         var rest = Rig.RestPositions(s);
-        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Body(rest) };
+        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Torso(rest) };
         var bottom = rest[Bone.Hips].Y - 0.06f;
         var top = rest[Bone.Neck].Y + 0.01f;
         var height = top - bottom;
@@ -113,9 +115,7 @@ public static class BodyMeshes
         if (look.Stripes > 0)
             Striped(b, from, to, profile, squash, look.Main, look.Trim, look.Stripes);
         else b.Lathe(from, to, profile, 14, squash);
-        if (s.Bust > 0)
-            foreach (var side in new[] { -1f, 1f })
-                b.Sphere(new Vector3(side * 0.055f, chestY - 0.025f, s.ChestRadius * 0.5f), new Vector3(0.062f, 0.06f, 0.05f), 5, 9);
+        if (s.Bust > 0) b.Sphere(new Vector3(0, chestY - 0.03f, s.ChestRadius * 0.32f), new Vector3(s.ChestRadius * 0.78f, 0.055f, 0.07f), 5, 12);
         if (look.Vest)
         {
             b.Colour = look.Trim;
@@ -129,7 +129,8 @@ public static class BodyMeshes
             var (upper, fore, hand) = left ? (Bone.UpperArmL, Bone.ForearmL, Bone.HandL) : (Bone.UpperArmR, Bone.ForearmR, Bone.HandR);
             var side = left ? -1 : 1;
             b.Colour = look.Main;
-            b.Sphere(rest[upper] + new Vector3(side * -0.012f, 0.005f, 0), new Vector3(s.ArmRadius + 0.03f, s.ArmRadius + 0.022f, s.ArmRadius + 0.022f), 6, 10);
+            b.Skinning = Weights.Arm(rest, left);
+            b.Sphere(rest[upper] + new Vector3(side * -0.01f, 0.0f, 0), new Vector3(s.ArmRadius + 0.02f, s.ArmRadius + 0.016f, s.ArmRadius + 0.016f), 6, 10);
             if (look.Sleeves == Sleeves.None) continue;
             var arm = s.ArmRadius + 0.012f;
             var end = look.Sleeves == Sleeves.Short ? Vector3.Lerp(rest[upper], rest[fore], 0.55f) : rest[hand] + new Vector3(0, 0.02f, 0);
@@ -152,6 +153,7 @@ public static class BodyMeshes
                 b.Capsule(end + new Vector3(0, 0.008f, 0), end - new Vector3(0, 0.008f, 0), arm * 1.02f, arm * 1.02f, 9);
             }
         }
+        b.Skinning = Weights.Torso(rest);
         Neck(b, s, rest, look);
         var front = s.ChestRadius * 0.68f + 0.004f;
         if (look.Buttons)
@@ -171,7 +173,7 @@ public static class BodyMeshes
         }
         if (look.Badge)
         {
-            b.Colour = Palette.Gold;
+            b.Colour = CastColours.Gold;
             b.Sphere(new Vector3(-0.075f, chestY + 0.02f, front - 0.008f), new Vector3(0.024f, 0.028f, 0.008f), 4, 6);
         }
         if (look.Heart)
@@ -198,7 +200,7 @@ public static class BodyMeshes
             case Neckline.Hood:
                 b.Colour = look.Main.Scale(0.9f);
                 b.Lathe(neck + new Vector3(0, -0.02f, -0.04f), neck + new Vector3(0, 0.05f, -0.05f), [new(0, 0.11f), new(0.5f, 0.12f), new(1, 0.09f)], 12, new Vector2(1.2f, 0.8f));
-                b.Colour = Palette.White;
+                b.Colour = CastColours.White;
                 foreach (var side in new[] { -1f, 1f })
                     b.Capsule(neck + new Vector3(side * 0.03f, -0.02f, s.ChestRadius * 0.5f), neck + new Vector3(side * 0.035f, -0.11f, s.ChestRadius * 0.62f), 0.006f, 0.006f, 5);
                 break;
@@ -257,8 +259,7 @@ public static class BodyMeshes
     public static Mesh Pants(BodyShape s, PantsLook look)
     {
         var rest = Rig.RestPositions(s);
-        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Body(rest) };
-        var hips = rest[Bone.Hips];
+        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Pelvis(rest) };
         var top = rest[Bone.Spine].Y + 0.035f;
         var seat = rest[Bone.UpperLegL].Y - 0.07f;
         b.Lathe(new Vector3(0, seat, 0), new Vector3(0, top, 0),
@@ -267,7 +268,7 @@ public static class BodyMeshes
         {
             b.Colour = look.Main.Scale(0.6f);
             b.Lathe(new Vector3(0, top - 0.035f, 0), new Vector3(0, top - 0.005f, 0), [new(0, s.Waist + 0.024f), new(1, s.Waist + 0.022f)], 14, new Vector2(1, 0.74f));
-            b.Colour = Palette.Gold;
+            b.Colour = CastColours.Gold;
             b.Box(new Vector3(0, top - 0.02f, (s.Waist + 0.02f) * 0.74f), new Vector3(0.035f, 0.028f, 0.01f));
             b.Colour = look.Main;
         }
@@ -276,6 +277,7 @@ public static class BodyMeshes
             var (thigh, shin, foot) = left ? (Bone.UpperLegL, Bone.LowerLegL, Bone.FootL) : (Bone.UpperLegR, Bone.LowerLegR, Bone.FootR);
             var leg = s.LegRadius + 0.014f;
             b.Colour = look.Main;
+            b.Skinning = Weights.Leg(rest, left);
             switch (look.Kind)
             {
                 case Legwear.Trousers:
@@ -295,6 +297,9 @@ public static class BodyMeshes
         }
         if (look.Kind is Legwear.Skirt or Legwear.LongSkirt)
         {
+            // A skirt rides the hips whole, so it never tears with the legs.
+            b.Skinning = null;
+            b.Bone = Bone.Hips;
             b.Colour = look.Main;
             var hem = look.Kind == Legwear.Skirt ? rest[Bone.LowerLegL].Y + 0.1f : rest[Bone.LowerLegL].Y - 0.2f;
             var flare = look.Kind == Legwear.Skirt ? s.HipRadius + 0.1f : s.HipRadius + 0.13f;

@@ -1,6 +1,6 @@
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Game.Shell.Progression;
-using static Nuzzleby.Content.Cast.Palette;
+using static Nuzzleby.Content.Cast.CastColours;
 
 namespace Nuzzleby.Content.Cast;
 
@@ -121,7 +121,7 @@ public static class Catalog
         new ShirtItem(1350, "Police", new(Colour.Hex("#3E68B5"), Navy, Sleeves.Short, Neckline.Collar) { Badge = true, Tie = true }) { Uniform = true },
         new ShirtItem(1351, "Librarian", new(Colour.Hex("#C77B8E"), Cream, Sleeves.Long, Neckline.Vee) { Buttons = true }) { Uniform = true },
         new ShirtItem(1352, "Teacher", new(Teal, White, Sleeves.Long, Neckline.Collar) { Buttons = true }) { Uniform = true },
-        new ShirtItem(1353, "Mum's blouse", new(Colour.Hex("#F29A76"), Cream, Sleeves.Long, Neckline.Crew)) { Uniform = true },
+        new ShirtItem(1353, "Mum's blouse", new(Colour.Hex("#A78BE8"), Cream, Sleeves.Long, Neckline.Crew)) { Uniform = true },
 
         new PantsItem(1401, "Skirt", new(Legwear.Skirt, Navy, Rose, White)),
         new PantsItem(1402, "Jeans", new(Legwear.Trousers, Denim, White, Rose) { Cuffs = true }),

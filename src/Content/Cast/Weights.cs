@@ -49,28 +49,20 @@ static class Weights
         return Chain(0.04f, (-10, foot), (rest[foot].Y + 0.03f, lower), (rest[lower].Y, upper), (rest[upper].Y + 0.02f, Bone.Hips));
     }
 
-    /// <summary>Arms and legs by side, torso in the middle: for clothes that cover several.</summary>
-    public static Func<Vector3, SkinWeights> Body(Vector3[] rest)
+    /// <summary>The pelvis: each side's thigh below the hip joint, blending into the hips and up the torso.</summary>
+    public static Func<Vector3, SkinWeights> Pelvis(Vector3[] rest)
     {
         var torso = Torso(rest);
-        var armL = Arm(rest, true);
-        var armR = Arm(rest, false);
         var legL = Leg(rest, true);
         var legR = Leg(rest, false);
-        var armStart = rest[Bone.UpperArmR].X - 0.035f;
         var hipTop = rest[Bone.UpperLegR].Y + 0.02f;
         return p =>
         {
-            if (MathF.Abs(p.X) > armStart && p.Y < rest[Bone.UpperArmR].Y + 0.06f) return p.X < 0 ? armL(p) : armR(p);
-            if (p.Y < hipTop - 0.04f) return p.X < 0 ? legL(p) : legR(p);
-            if (p.Y < hipTop + 0.04f)
-            {
-                var leg = p.X < 0 ? legL(p) : legR(p);
-                var t = (p.Y - (hipTop - 0.04f)) / 0.08f;
-                var legBone = (int)leg.Indices.X;
-                return SkinWeights.Between(legBone, Bone.Hips, t);
-            }
-            return torso(p);
+            if (p.Y >= hipTop + 0.04f) return torso(p);
+            var leg = p.X < 0 ? legL(p) : legR(p);
+            if (p.Y < hipTop - 0.04f) return leg;
+            var t = (p.Y - (hipTop - 0.04f)) / 0.08f;
+            return SkinWeights.Between((int)leg.Indices.X, Bone.Hips, t);
         };
     }
 }

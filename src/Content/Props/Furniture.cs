@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nuzzleby.Engine.Graphics;
-using static Nuzzleby.Content.Palette;
+using static Nuzzleby.Content.SceneColours;
 
 namespace Nuzzleby.Content.Props;
 
@@ -54,7 +54,7 @@ static class Furniture
     public static void Bookshelf(MeshBuilder b)
     {
         b.Block(WoodDark, new Vector3(0, 1.05f, 0.02f), new Vector3(1.5f, 2.1f, 0.42f), 0.03f);
-        b.Block(Cream, new Vector3(0, 1.05f, -0.02f), new Vector3(1.34f, 1.94f, 0.36f), 0.01f);
+        b.Block(Cream, new Vector3(0, 1.05f, 0.17f), new Vector3(1.34f, 1.94f, 0.04f), 0.01f);
         Engine.Mathematics.Colour[] colours = [Rose, Sky, Mint, Gold, Violet, Coral, Blush, MintDeep];
         for (var shelf = 0; shelf < 4; shelf++)
         {

@@ -69,7 +69,8 @@ public sealed class Font(string name, SKTypeface typeface)
 
 /// <summary>
 /// The fonts of the game, by name. Skia sees no system fonts here: every face comes from a file in the assets
-/// folder "fonts", named after the file without its extension ("Nunito_900Black").
+/// folder "fonts", named after the file without its extension ("Nunito_900Black"). The folder's "fallbacks.txt"
+/// names, a line each as "Face = Fallback", the face that draws what a face lacks (Arabic for a Latin face).
 /// </summary>
 public static class Fonts
 {
@@ -85,7 +86,24 @@ public static class Fonts
             var typeface = File.Exists(path) ? SKTypeface.FromFile(path) : null;
             font = new Font(name, typeface ?? SKTypeface.Default);
             loaded[name] = font;
+            if (Fallbacks(assetsRoot).TryGetValue(name, out var fallback) && fallback != name) font.Fallback = Get(fallback, assetsRoot);
             return font;
         }
+    }
+
+    static Dictionary<string, string>? fallbacks;
+
+    static Dictionary<string, string> Fallbacks(string assetsRoot)
+    {
+        if (fallbacks is not null) return fallbacks;
+        fallbacks = [];
+        var path = Path.Combine(assetsRoot, "fonts", "fallbacks.txt");
+        if (!File.Exists(path)) return fallbacks;
+        foreach (var line in File.ReadAllLines(path))
+        {
+            var parts = line.Split('=', 2, StringSplitOptions.TrimEntries);
+            if (parts.Length == 2 && parts[0].Length > 0 && !parts[0].StartsWith('#')) fallbacks[parts[0]] = parts[1];
+        }
+        return fallbacks;
     }
 }

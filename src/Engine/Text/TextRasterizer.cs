@@ -125,6 +125,19 @@ public static class TextRasterizer
             var baseline = padding.Y - style.Drop + i * lineHeight + (lineHeight + metrics.CapHeight) / 2;
             var top = baseline + metrics.Ascent;
             var bottom = baseline + metrics.Descent;
+            if (style.RimWidth > 0)
+            {
+                using var rim = new SKPaint
+                {
+                    IsAntialias = true,
+                    Style = SKPaintStyle.StrokeAndFill,
+                    StrokeWidth = (style.OutlineWidth + style.RimWidth) * 2,
+                    StrokeJoin = SKStrokeJoin.Round,
+                    Color = ToSkia(style.RimColour),
+                };
+                if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, rim);
+                DrawLine(canvas, shaped, x, baseline, font, rim);
+            }
             if (style.OutlineWidth > 0)
             {
                 using var outline = new SKPaint

@@ -48,5 +48,10 @@ public sealed record TextStyle
     /// <summary>Letters sit on an arc that rises this many units at the middle.</summary>
     public float Arc { get; init; }
 
-    public Vector2 Padding => new(OutlineWidth + 4, OutlineWidth + Drop + 4);
+    /// <summary>A second band drawn outside the outline (and its lip), as headlines wear a white rim; 0 draws none.</summary>
+    public float RimWidth { get; init; }
+
+    public Colour RimColour { get; init; } = Colour.White;
+
+    public Vector2 Padding => new(OutlineWidth + RimWidth + 4, OutlineWidth + RimWidth + Drop + 4);
 }

@@ -10,12 +10,27 @@ public static class AssetsUtility
     public static string GetEntryPath(string resourceIdentifier, string? variantIdentifier)
     {
         var joined = string.IsNullOrEmpty(variantIdentifier) ? resourceIdentifier : resourceIdentifier + "/" + variantIdentifier;
-        return AssetBundlesFolder + "/" + joined.TrimStart('/', '\\');
+        return InsideBundles(AssetBundlesFolder + "/" + joined.TrimStart('/', '\\'));
     }
 
     /// <summary>The path the old cache layout used: the server path below "AssetBundles".</summary>
     public static string GetOldLayoutEntryPath(string serverRelativePath) =>
-        AssetBundlesFolder + "/" + (serverRelativePath ?? "").TrimStart('/', '\\');
+        InsideBundles(AssetBundlesFolder + "/" + (serverRelativePath ?? "").TrimStart('/', '\\'));
+
+    /// <summary>
+    /// Identifiers and server paths come from configuration patches and servers: a ".." step that would take an
+    /// entry out of "AssetBundles" (onto the configuration patch or another folder's files) is refused.
+    /// </summary>
+    static string InsideBundles(string entryPath)
+    {
+        var depth = 0;
+        foreach (var part in entryPath.Split('/', '\\', StringSplitOptions.RemoveEmptyEntries))
+        {
+            depth += part switch { ".." => -1, "." => 0, _ => 1 };
+            if (depth < 1) throw new ArgumentException($"The cache path \"{entryPath}\" leaves the {AssetBundlesFolder} folder.", nameof(entryPath));
+        }
+        return entryPath;
+    }
 
     /// <summary>"Temp/" + the URL's file name without extension + "_" + the absolute value of the URL's hash.</summary>
     public static string GetTemporaryEntryPath(string url)

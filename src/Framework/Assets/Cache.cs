@@ -1,4 +1,5 @@
 using Sandrake.Serialization.Json;
+using Sandrake.Utility;
 
 namespace Sandrake.Assets;
 
@@ -12,20 +13,15 @@ public static class Cache
     public const string MetadataExtension = ".meta";
 
     // Left beside a destination while a download runs; one found later is a download cut off by a crash.
-    const string PartialExtension = ".download";
+    const string PartialExtension = ".part";
+
+    /// <summary>The only extensions a content file is given, so metadata can't point an entry at another file.</summary>
+    public static readonly string[] ContentExtensions = ["", ".mp4", ".html", ".png", ".gif", ".jpg"];
 
     static string Root => Path.GetFullPath(Sandrake.Engine.Application.PersistentDataPath);
 
     /// <summary>The absolute path of a path relative to the persistent data folder, refused when it would leave that folder.</summary>
-    public static string GetAbsolutePath(string relativePath)
-    {
-        var root = Root;
-        var full = Path.GetFullPath(Path.Combine(root, relativePath));
-        var inside = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(inside, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
-            throw new ArgumentException($"The cache path \"{relativePath}\" leads outside the data folder.", nameof(relativePath));
-        return full;
-    }
+    public static string GetAbsolutePath(string relativePath) => FileUtility.GetGlobalPathToFile(relativePath, TargetDirectory.PersistentDataPath);
 
     public static string GetMetadataPath(string entryPath) => entryPath + MetadataExtension;
 
@@ -150,9 +146,22 @@ public static class Cache
         {
             var text = File.ReadAllText(path);
             if (text.Length == 0) return null;
-            return Json.DeserializeFromString<AssetMetadata>(text);
+            var metadata = Json.DeserializeFromString<AssetMetadata>(text);
+            if (metadata is null) return null;
+            metadata.fileExtension ??= "";
+            if (Array.IndexOf(ContentExtensions, metadata.fileExtension) < 0)
+            {
+                Log.Error($"Cache metadata file {path} names the extension \"{metadata.fileExtension}\", which the cache never gives, so its entry counts as missing.");
+                return null;
+            }
+            return metadata;
         }
-        catch (Exception exception) when (exception is InvalidJsonFormatException or IOException or UnauthorizedAccessException)
+        catch (InvalidJsonFormatException exception)
+        {
+            Log.Error($"Cache metadata file {path} is malformed at line {exception.Line}, column {exception.Column}, so its entry counts as missing: {exception.Message}");
+            return null;
+        }
+        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cache metadata file {path} is unreadable, so its entry counts as missing: {exception.Message}");
             return null;

@@ -66,7 +66,8 @@ public sealed class LocalizationService : AsyncCoreService, ILocalizationService
         Log.Info($"Resolved initial language identifier: '{initial}'.");
         languageProperty = initial;
         Log.Info($"Language identifier after save: '{languageProperty}'.");
-        if (GetLanguage(languageProperty) is null)
+        // A device language the game doesn't ship is the ordinary case of the fallback, not an error.
+        if (!node.languages.Any(l => l.isSupported && string.Equals(l.name, languageProperty, StringComparison.OrdinalIgnoreCase)))
         {
             languageProperty = GetLanguage(node.defaultLanguage)?.Name
                 ?? controller.languagesCache.FirstOrDefault(l => l.name.ToLowerInvariant().Contains("english"))?.name

@@ -206,8 +206,9 @@ public sealed partial class LocalizedLabelController : ILanguageChangeObserver
 
         var chosenParagraph = logical;
         var scale = 1f;
-        if (label.Resize && text.Length > 0 && ResizeScale(logical, spaceWidth, lineHeight) < 1)
-            (chosenParagraph, scale) = WrapText(logical, 1, spaceWidth, lineHeight);
+        // The unwrapped text's own fitting scale starts the search, so a label that may not wrap still shrinks.
+        if (label.Resize && text.Length > 0 && ResizeScale(logical, spaceWidth, lineHeight) is var fit and < 1)
+            (chosenParagraph, scale) = WrapText(logical, fit, spaceWidth, lineHeight);
 
         var (width, height) = Bounds(chosenParagraph, 1, spaceWidth, lineHeight);
         PreferredWidth = width;

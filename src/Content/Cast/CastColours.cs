@@ -3,7 +3,7 @@ using Nuzzleby.Engine.Mathematics;
 namespace Nuzzleby.Content.Cast;
 
 /// <summary>The colours people are made of: the game's palette, softened, and skin and hair tones.</summary>
-public static class Palette
+public static class CastColours
 {
     public static readonly Colour Ink = Colour.Hex("#4A2150");
     public static readonly Colour White = Colour.Hex("#FFFDF8");

@@ -3,7 +3,7 @@ using Nuzzleby.Engine.Mathematics;
 namespace Nuzzleby.Content;
 
 /// <summary>The look's colours, softened for the 3D dioramas: nothing black, nothing grey.</summary>
-public static class Palette
+public static class SceneColours
 {
     public static readonly Colour Rose = Colour.Hex("#FF8FB1");
     public static readonly Colour RoseDeep = Colour.Hex("#F0648F");

@@ -1,0 +1,49 @@
+using Nuzzleby.Engine;
+using Nuzzleby.Game.Shell.Progression;
+
+namespace Nuzzleby.Content.Cast;
+
+/// <summary>Fills the character view database with the cast: skins of both genders, the partners and their outfits.</summary>
+public static class CastDatabase
+{
+    public static CharacterViewDatabase Create(World world, CharacterType main = CharacterType.Boy)
+    {
+        var templates = CastTemplates.Of(world);
+        var boys = templates.Manager(CharacterType.Boy);
+        var girls = templates.Manager(CharacterType.Girl);
+        var database = new CharacterViewDatabase
+        {
+            mainCharacter = main,
+            boySkinEquipmentManager = boys,
+            girlSkinEquipmentManager = girls,
+            boyYearbookDatabase = Yearbook(templates, CharacterType.Boy),
+            girlYearbookDatabase = Yearbook(templates, CharacterType.Girl),
+            mainBoyName = Partners.MainBoyName,
+            mainGirlName = Partners.MainGirlName,
+            boyRelationshipNames = new() { relationships = [.. Partners.RelationshipNames] },
+            girlRelationshipNames = new() { relationships = [.. Partners.RelationshipNames] },
+        };
+        database.makeoverEquipment.currentEquipment = main == CharacterType.Girl ? Partners.MainGirl with { } : Partners.MainBoy with { };
+        return database;
+    }
+
+    static YearbookCharacterDatabase Yearbook(CastTemplates templates, CharacterType type)
+    {
+        var root = templates.SkinRoot(type);
+        var database = new YearbookCharacterDatabase();
+        foreach (var partner in Partners.Of(type))
+        {
+            var holder = root.Node.AddChild($"partner {partner.Name}").AddComponent<SkinSetHolder>();
+            foreach (var row in holder.skins) row.skin = root.GetSkin(row.slot, partner.Outfit.GetEquipmentId(row.slot));
+            database.characters.Add(new YearbookCharacter
+            {
+                id = partner.Id,
+                characterName = partner.Name,
+                unlockAtStage = partner.UnlockAtStage,
+                unlockCost = partner.UnlockCost,
+                skinSetHolder = holder,
+            });
+        }
+        return database;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Nuzzleby.Content.Animations;
+using Nuzzleby.Engine.Mathematics;
+
+namespace Nuzzleby.Content.Cast;
+
+/// <summary>Puts two people face to face so that, in the kiss, their lips meet.</summary>
+public static class Kissing
+{
+    /// <summary>
+    /// Stands the pair around <paramref name="centre"/> on its floor, facing each other along the heading
+    /// <paramref name="yaw"/> (degrees; the first faces it), plays the kiss on their upper bodies at
+    /// <paramref name="weight"/>, spaces them so their lips meet, and joins them so the lips stay together.
+    /// </summary>
+    public static KissContact Place(Person first, Person second, Vector3 centre, float yaw = 0, float weight = 1)
+    {
+        var facing = Angles.AroundY(yaw);
+        var forward = Vector3.Transform(Vector3.UnitZ, facing);
+        first.Node.Rotation = facing;
+        second.Node.Rotation = Angles.AroundY(yaw + 180);
+        first.PlayUpper(Clips.Kiss, weight, fade: 0);
+        second.PlayUpper(Clips.Kiss, weight, fade: 0);
+        var spacing = 0.4f;
+        for (var i = 0; i < 3; i++)
+        {
+            first.Node.Position = centre - forward * (spacing / 2);
+            second.Node.Position = centre + forward * (spacing / 2);
+            first.Animator.Evaluate(0);
+            second.Animator.Evaluate(0);
+            // Along the line between them, how far the lips still are apart.
+            spacing -= Vector3.Dot(second.MouthPosition - first.MouthPosition, forward);
+        }
+        var contact = KissContact.Join(first, second);
+        contact.Weight = weight;
+        return contact;
+    }
+}

@@ -1,0 +1,38 @@
+using Nuzzleby.Game.Shell.Progression;
+
+namespace Nuzzleby.Content.Cast;
+
+/// <summary>A partner of the yearbook as authored: who, when they unlock, at what price, and what they wear.</summary>
+public sealed record PartnerData(int Id, string Name, int UnlockAtStage, int UnlockCost, Equipment Outfit);
+
+/// <summary>The partners of each gender, and the main characters' names and starting clothes.</summary>
+public static class Partners
+{
+    public static readonly PartnerData[] Girls =
+    [
+        new(0, "Mara", 0, 0, new() { hair = 1101, head = 1201, shirt = 1301, pants = 1401 }),
+        new(1, "Imani", 5, 500, new() { hair = 1106, head = 1204, shirt = 1306, pants = 1402 }),
+        new(2, "Yuki", 10, -1, new() { hair = 1107, head = 1207, shirt = 1304, pants = 1405 }),
+        new(3, "Sofia", 15, 900, new() { hair = 1103, head = 1202, shirt = 1302, pants = 1404 }),
+        new(4, "Lena", 20, -1, new() { hair = 1108, head = 1209, shirt = 1303, pants = 1408 }),
+    ];
+
+    public static readonly PartnerData[] Boys =
+    [
+        new(0, "Theo", 0, 0, new() { hair = 104, head = 206, shirt = 304, pants = 402 }),
+        new(1, "Felix", 5, 500, new() { hair = 103, head = 207, shirt = 305, pants = 401 }),
+        new(2, "Omar", 10, -1, new() { hair = 108, head = 204, shirt = 303, pants = 404 }),
+        new(3, "Kai", 15, 900, new() { hair = 107, head = 202, shirt = 302, pants = 403 }),
+        new(4, "Leo", 20, -1, new() { hair = 109, head = 209, shirt = 306, pants = 408 }),
+    ];
+
+    public const string MainBoyName = "Sam";
+    public const string MainGirlName = "Rosie";
+
+    public static readonly Equipment MainBoy = new() { hair = 101, head = 201, shirt = 301, pants = 401 };
+    public static readonly Equipment MainGirl = new() { hair = 1102, head = 1203, shirt = 1305, pants = 1403 };
+
+    public static PartnerData[] Of(CharacterType type) => type == CharacterType.Girl ? Girls : Boys;
+
+    public static readonly string[] RelationshipNames = ["Stranger", "Friend", "Crush", "Sweetheart"];
+}

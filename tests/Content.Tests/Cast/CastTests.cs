@@ -1,0 +1,88 @@
+using System.Numerics;
+using Nuzzleby.Content.Animations;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Engine.Animation;
+using Nuzzleby.Game.Shell.Progression;
+
+namespace Nuzzleby.Content.Tests.Cast;
+
+public class CastTests
+{
+    [Fact]
+    public void Every_shipped_skin_dresses_a_person_and_every_clip_plays_without_an_error()
+    {
+        var test = new TestWorld();
+        var root = test.Scene.Add("stage");
+        foreach (var type in Enum.GetValues<CharacterType>())
+        {
+            var person = Person.Spawn(root, type, type == CharacterType.Girl ? Partners.MainGirl : Partners.MainBoy);
+            foreach (var item in Catalog.Of(type))
+            {
+                var outfit = (type == CharacterType.Girl ? Partners.MainGirl : Partners.MainBoy) with { };
+                outfit.SetEquipmentId(item.Slot, item.Id);
+                person.Dress(outfit);
+                var worn = person.Wardrobe.skinsEquipped[item.Slot];
+                Assert.Equal(item.Id, worn.id);
+                Assert.All(worn.Node.GetComponentsInChildren<SkinnedMeshRenderer>(true), r => Assert.DoesNotContain(null, r.Bones.Take(Bone.LipsTip)));
+            }
+            foreach (var clip in Clips.All) person.Play(clip, 0);
+        }
+        foreach (var kind in Watchers.All) Watchers.Spawn(root, kind);
+        test.World.RunFrames(3);
+        Assert.Empty(test.Errors);
+        Assert.All(Clips.All.Concat(DogClips.All.Select(c => c.Id)), id => Assert.True(Clips.Library.Contains(id), id));
+    }
+
+    [Fact]
+    public void Each_slot_has_at_least_eight_offered_items_per_gender()
+    {
+        foreach (var type in Enum.GetValues<CharacterType>())
+            foreach (var slot in Enum.GetValues<SkinSlot>())
+                Assert.True(Catalog.Of(type).Count(i => i.Slot == slot && !i.Uniform) >= 8, $"{type} {slot}");
+    }
+
+    [Theory]
+    [InlineData(CharacterType.Boy, CharacterType.Girl, 0)]
+    [InlineData(CharacterType.Girl, CharacterType.Boy, 35)]
+    [InlineData(CharacterType.Boy, CharacterType.Boy, 200)]
+    public void Kissers_placed_together_meet_at_the_lips(CharacterType a, CharacterType b, float yaw)
+    {
+        var test = new TestWorld();
+        var root = test.Scene.Add("stage");
+        var first = Person.Spawn(root, a, a == CharacterType.Girl ? Partners.MainGirl : Partners.MainBoy, "first");
+        var second = Person.Spawn(root, b, Partners.Of(b)[1].Outfit, "second");
+        first.Play(Clips.Walk, 0);
+        var contact = Kissing.Place(first, second, new Vector3(1, 0, 2), yaw);
+        test.World.RunFrames(20);
+        // Within three millimetres, while the rest of the body goes on walking.
+        Assert.True(contact.Gap < 0.003f, $"lips {contact.Gap * 1000:0.0} mm apart");
+        var heads = Vector3.Distance(first.HeadBone.Position, second.HeadBone.Position);
+        Assert.InRange(heads, 0.15f, 0.4f);
+        Assert.Empty(test.Errors);
+    }
+
+    [Fact]
+    public void A_wrong_slot_digit_is_logged_and_the_person_keeps_the_item()
+    {
+        var test = new TestWorld();
+        var person = Person.Spawn(test.Scene.Add("stage"), CharacterType.Boy, Partners.MainBoy);
+        var hair = person.Wardrobe.skinsEquipped[SkinSlot.Hair];
+        person.Dress(Partners.MainBoy with { hair = 512, shirt = 302 });
+        Assert.Same(hair, person.Wardrobe.skinsEquipped[SkinSlot.Hair]);
+        Assert.Equal(302, person.Wardrobe.skinsEquipped[SkinSlot.Shirt].id);
+        Assert.Equal(["Wrong skin ID! :: 512"], test.Errors);
+    }
+
+    [Fact]
+    public void The_database_dresses_the_main_character_and_the_selected_partner()
+    {
+        var test = new TestWorld();
+        var database = CastDatabase.Create(test.World, CharacterType.Boy);
+        database.Initialize();
+        YearbookManager.SelectedId = 1;
+        Assert.Equal("Imani", database.GetCharacterName(CharacterType.Girl));
+        Assert.Equal(1106, database.GetSkinSet(CharacterType.Girl)!.skins[SkinSlot.Hair]!.id);
+        Assert.Equal(101, database.GetSkinSet(CharacterType.Boy)!.skins[SkinSlot.Hair]!.id);
+        YearbookManager.SelectedId = 0;
+    }
+}

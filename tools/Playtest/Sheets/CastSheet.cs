@@ -1,0 +1,94 @@
+using System.Numerics;
+using Nuzzleby.Content.Animations;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Progression;
+
+namespace Nuzzleby.Playtest.Sheets;
+
+/// <summary>Every person and every skin item, standing and kissing: the characters first, then each slot's items.</summary>
+public sealed class CastSheet : ISheet
+{
+    public string Name => "cast";
+
+    public IEnumerable<SheetCell> Cells()
+    {
+        foreach (var type in Enum.GetValues<CharacterType>())
+        {
+            var main = type == CharacterType.Girl ? Partners.MainGirl : Partners.MainBoy;
+            var other = type == CharacterType.Girl ? CharacterType.Boy : CharacterType.Girl;
+            var people = new List<(CharacterType, Equipment)> { (type, main) };
+            people.AddRange(Partners.Of(other).Select(p => (other, p.Outfit)));
+            foreach (var group in people.Chunk(3)) yield return Standing($"{type} and partners", group);
+            foreach (var partner in Partners.Of(other).Chunk(2))
+                yield return Kissing($"{type} kisses {string.Join(", ", partner.Select(p => p.Name))}", [.. partner.Select(p => ((type, main), (other, p.Outfit)))]);
+        }
+        yield return new SheetCell("watchers", scene => Watchers4(scene, Watchers.All[..4]), 40);
+        yield return new SheetCell("watchers", scene => Watchers4(scene, Watchers.All[4..]), 40);
+        foreach (var type in Enum.GetValues<CharacterType>())
+            foreach (var slot in Enum.GetValues<SkinSlot>())
+            {
+                var items = Catalog.Of(type).Where(i => i.Slot == slot).ToArray();
+                foreach (var group in items.Chunk(3))
+                    yield return Standing($"{type} {slot} {string.Join(" ", group.Select(i => i.Id))}", [.. group.Select(i => (type, Portrait.ForItem(type, i).Outfit))]);
+                var partner = type == CharacterType.Girl ? (CharacterType.Boy, Partners.MainBoy) : (CharacterType.Girl, Partners.MainGirl);
+                foreach (var pair in items.Chunk(2))
+                    yield return Kissing($"{type} {slot} {string.Join(" ", pair.Select(i => i.Id))} kissing", [.. pair.Select(i => ((type, Portrait.ForItem(type, i).Outfit), partner))]);
+            }
+    }
+
+    static SheetCell Standing(string caption, (CharacterType Type, Equipment Outfit)[] people) => new(caption, scene =>
+    {
+        var stage = Stage(scene, new Vector3(0, 0.95f, -0.1f), distance: 6.2f, fieldOfView: 38);
+        for (var i = 0; i < people.Length; i++)
+        {
+            var person = Person.Spawn(stage, people[i].Type, people[i].Outfit, $"person {i}");
+            person.Node.Position = new Vector3((i - (people.Length - 1) / 2f) * 0.85f, 0, (i % 2) * -0.35f);
+            person.Node.Rotation = Angles.AroundY(180 + (i - 1) * 12);
+            person.Animator.Speed = 0.8f + i * 0.1f;
+        }
+    }, 40);
+
+    static SheetCell Kissing(string caption, ((CharacterType, Equipment) First, (CharacterType, Equipment) Second)[] couples) => new(caption, scene =>
+    {
+        var stage = Stage(scene, new Vector3(0, 1.2f, -0.2f), distance: 5.6f, fieldOfView: 34);
+        for (var i = 0; i < couples.Length; i++)
+        {
+            var (a, b) = couples[i];
+            var first = Person.Spawn(stage, a.Item1, a.Item2, $"kisser {i}a");
+            var second = Person.Spawn(stage, b.Item1, b.Item2, $"kisser {i}b");
+            Content.Cast.Kissing.Place(first, second, new Vector3(0, 0, i * -1.3f + 0.5f), yaw: 90);
+        }
+    }, 40);
+
+    static void Watchers4(Scene scene, WatcherKind[] kinds)
+    {
+        var stage = Stage(scene, new Vector3(0, 0.9f, 0), distance: 6.2f, fieldOfView: 38);
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var node = Watchers.Spawn(stage, kinds[i]);
+            node.Position = new Vector3((i % 2 - 0.5f) * 1.1f, 0, (i / 2) * -1.0f + 0.4f);
+            node.Rotation = Angles.AroundY(180 + (i % 2 == 0 ? 15 : -15));
+            if (node.GetComponent<Person>() is { } person) person.Play(i % 2 == 0 ? Clips.Idle : Clips.Suspicious, 0);
+        }
+    }
+
+    /// <summary>A small bright floor under a camera three-quarter from above, a warm key light and a soft fill.</summary>
+    static Node Stage(Scene scene, Vector3 target, float distance, float fieldOfView)
+    {
+        var eye = scene.Add("camera");
+        eye.Position = target + Vector3.Normalize(new Vector3(0.25f, 0.45f, -1)) * distance;
+        eye.LookAt(target);
+        eye.AddComponent(new Camera { FieldOfView = fieldOfView, SkyTop = Colour.Hex("#FFD6E4"), SkyHorizon = Colour.Hex("#FFF3EA") });
+        scene.Add("light").AddComponent(new Lighting { ShadowExtent = 4, ShadowCenter = new Vector3(0, 0, 0) });
+        var floor = scene.Add("floor");
+        var b = new MeshBuilder { Colour = Colour.Hex("#FFE1EA") };
+        b.Disc(Vector3.Zero, 3.2f, 40);
+        b.Colour = Colour.Hex("#FFC7D8");
+        b.Disc(new Vector3(0, 0.002f, 0), 2.2f, 40);
+        floor.AddComponent(new MeshRenderer { Mesh = b.Build("floor"), Material = Material.Default with { CastShadows = false } });
+        return scene.Add("stage");
+    }
+}
