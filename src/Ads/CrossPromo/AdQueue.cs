@@ -45,6 +45,8 @@ public sealed class AdQueue(string placementId, CrossPromoService service)
             foreach (var ad in queue)
             {
                 if (ad.IsReady || !service.CanShowAd(ad.FilterArgs)) continue;
+                // An ad whose file failed can never be shown in this run; stopping at it would starve the ads after it.
+                if (manager.HasFailed(ad.remoteContentAssetUrl) || manager.HasFailed(ad.remoteHostAssetUrl)) continue;
                 var requested = false;
                 if (!ad.ContentAssetReady && !manager.IsQueued(ad.remoteContentAssetUrl))
                 {

@@ -26,6 +26,12 @@ public sealed class AssetsDownloadManager
 
     public bool IsQueued(string remoteUrl) => queue.Contains(r => r.remoteUrl == remoteUrl);
 
+    /// <summary>Whether the URL's download failed, so that ads waiting for it can never become ready in this run.</summary>
+    public bool HasFailed(string remoteUrl)
+    {
+        lock (requestLock) return requests.TryGetValue(remoteUrl, out var request) && request.hasFailed;
+    }
+
     public void QueueAssetDownload(string remoteUrl, bool isContent, AdData ad, int priority)
     {
         lock (requestLock)
@@ -68,6 +74,7 @@ public sealed class AssetsDownloadManager
                 // A creative that is cut short or no picture at all would show nothing: its ads never become ready,
                 // and the cached copy goes so that the next run fetches it afresh.
                 Log.ErrorFormat("[CP] Downloaded asset {0} is not a whole picture; its ads will not be shown.", download.FileUrl);
+                request.hasFailed = true;
                 Core.GetService<IAssetsService>()?.DeleteTemporaryResource(download.FileUrl);
             }
             else
@@ -83,6 +90,10 @@ public sealed class AssetsDownloadManager
     void OnContentAssetDownloadFailed(IAssetFileDownloadRequest? download)
     {
         activeDownloads--;
+        lock (requestLock)
+        {
+            if (download is not null && requests.TryGetValue(download.FileUrl, out var request)) request.hasFailed = true;
+        }
         Log.ErrorFormat("[CP] Could not download asset {0}", download?.FileUrl);
         if (!string.IsNullOrEmpty(download?.Error)) Log.InfoFormat("[CP] Download error: {0}", download.Error);
         ProcessNextQueueElement();

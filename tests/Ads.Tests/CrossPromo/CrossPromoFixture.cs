@@ -94,6 +94,13 @@ public sealed class CrossPromoFixture : IDisposable
         return done();
     }
 
+    /// <summary>Runs game code inside a frame, where awaits resume on the main thread as they do in the game.</summary>
+    public void InFrame(Action action)
+    {
+        World.MainThread.Enqueue(action);
+        World.Frame();
+    }
+
     /// <summary>Waits for the queue exchange to end, retries and all.</summary>
     public void FinishExchange()
     {
