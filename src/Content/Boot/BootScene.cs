@@ -2,6 +2,7 @@ using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Boot;
 
 namespace Nuzzleby.Content.Boot;
@@ -16,8 +17,10 @@ public static class BootScene
         var screen = Widgets.Screen(scene, Backdrop.Petal, "Boot screen", sortOrder: 800);
         var group = screen.Node.Parent!.AddComponent<CanvasGroup>();
         Widgets.Logo(screen.Node, 230).Centre(540, 820);
-        scene.Add("Booting").AddComponent(new Booting
+        var booting = scene.Add("Booting");
+        booting.AddComponent(new Booting
         {
+            zpsdkInitializer = booting.AddComponent<ZPSDKInitializer>(),
             bootingCanvasGroup = group,
             characterViewDatabase = CastDatabase.Create(scene.World),
             metaSceneName = GameContent.MetaScene,

@@ -3,6 +3,7 @@ using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
 
@@ -78,7 +79,7 @@ public static class MetaScene
         var loader = controllers.AddComponent(new LevelLoader { levelDatabase = levels });
         var start = controllers.AddComponent(new StageStartController { uiFrame = frame, levelLoader = loader });
         var failed = controllers.AddComponent(new StageFailedController { uiFrame = frame });
-        var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader });
+        var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader, interstitial = new PacedInterstitial() });
         var home = controllers.AddComponent(new HomeController { uiFrame = frame, levelLoader = loader, homeView = homeView });
         controllers.AddComponent<UserEngagedChecker>();
         var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader });
