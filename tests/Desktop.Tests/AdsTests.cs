@@ -127,6 +127,16 @@ public sealed class AdsTests
             Assert.True(later.Settles(() => later.Meta<HomeUI>()!.IsOpened && square.IsOpened && square.CurrentAd is not null), "the square never filled at home");
             Assert.True(square.squareObject.ActiveInHierarchy);
             Assert.Equal(256, square.rawImage.Sprite!.Texture.Width);
+
+            // The test overlay shows, and hides again, for one touch through the corners in its order.
+            Vector2[] corners = [new(60, 1860), new(1020, 1860), new(1020, 60), new(60, 60)];
+            Assert.Null(later.Find("Exit Tester Mode"));
+            later.Trace(corners[..3]);
+            Assert.Null(later.Find("Exit Tester Mode"));
+            later.Trace(corners);
+            Assert.NotNull(later.Find("Exit Tester Mode"));
+            later.Trace(corners);
+            Assert.Null(later.Find("Exit Tester Mode"));
             Assert.Empty(later.Session.Errors);
         }
         Directory.Delete(folder, recursive: true);

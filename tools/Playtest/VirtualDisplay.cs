@@ -51,9 +51,15 @@ public sealed class VirtualDisplay : IDisposable
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeEnvironment(string name, string value, int overwrite);
 
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "unsetenv")]
+    static extern int UnsetNativeEnvironment(string name);
+
     public void Dispose()
     {
         if (server is null) return;
+        // A display that is gone must not be found by the next one who asks.
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        UnsetNativeEnvironment("DISPLAY");
         try
         {
             server.Kill();
