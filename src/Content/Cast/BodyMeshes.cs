@@ -79,16 +79,21 @@ public static class BodyMeshes
             var (upper, fore, hand) = left ? (Bone.UpperArmL, Bone.ForearmL, Bone.HandL) : (Bone.UpperArmR, Bone.ForearmR, Bone.HandR);
             var side = left ? -1 : 1;
             b.Skinning = Weights.Arm(rest, left);
-            b.Capsule(rest[upper], rest[fore], s.ArmRadius, s.ArmRadius * 0.88f, 9);
-            b.Capsule(rest[fore], rest[hand], s.ArmRadius * 0.86f, s.ArmRadius * 0.68f, 9);
-            // A mitten hand with a thumb to the front.
-            var palm = rest[hand] + new Vector3(0, -0.045f, 0);
-            b.Sphere(palm, new Vector3(0.026f, 0.048f, 0.038f) * (s.ArmRadius / 0.04f), 5, 9);
-            b.Capsule(palm + new Vector3(side * -0.008f, 0.015f, 0.025f), palm + new Vector3(side * -0.012f, -0.01f, 0.045f), 0.011f, 0.009f, 6);
+            // Round, gently tapering limbs: full at the shoulder, a soft elbow, a slimmer wrist.
+            b.Capsule(rest[upper], rest[fore], s.ArmRadius, s.ArmRadius * 0.86f, 10);
+            b.Lathe(rest[fore] + new Vector3(0, 0.02f, 0), rest[hand] - new Vector3(0, 0.01f, 0),
+                [new(0, s.ArmRadius * 0.84f), new(0.3f, s.ArmRadius * 0.88f), new(1, s.ArmRadius * 0.64f)], 10);
+            // A mitten hand, flat to the thigh, with a thumb to the front.
+            var size = s.ArmRadius / 0.045f;
+            var palm = rest[hand] + new Vector3(0, -0.05f, 0.004f) * size;
+            b.Sphere(palm, new Vector3(0.027f, 0.056f, 0.043f) * size, 6, 10);
+            b.Capsule(palm + new Vector3(side * -0.006f, 0.022f, 0.03f) * size, palm + new Vector3(side * -0.012f, -0.012f, 0.052f) * size, 0.013f * size, 0.011f * size, 7);
             var (thigh, shin, foot) = left ? (Bone.UpperLegL, Bone.LowerLegL, Bone.FootL) : (Bone.UpperLegR, Bone.LowerLegR, Bone.FootR);
             b.Skinning = Weights.Leg(rest, left);
-            b.Capsule(rest[thigh], rest[shin], s.LegRadius, s.LegRadius * 0.82f, 10);
-            b.Capsule(rest[shin], rest[foot] + new Vector3(0, 0.02f, 0), s.LegRadius * 0.8f, s.LegRadius * 0.55f, 10);
+            b.Capsule(rest[thigh] + new Vector3(0, 0.02f, 0), rest[shin], s.LegRadius * 1.02f, s.LegRadius * 0.78f, 10);
+            // The shin swells at the calf and narrows to the ankle.
+            b.Lathe(rest[shin], rest[foot] + new Vector3(0, 0.01f, 0),
+                [new(0, s.LegRadius * 0.78f), new(0.28f, s.LegRadius * 0.84f), new(0.85f, s.LegRadius * 0.56f), new(1, s.LegRadius * 0.5f)], 10, new Vector2(1, 1.05f));
         }
         return b.Build("skin", skinned: true);
     }
@@ -105,17 +110,19 @@ public static class BodyMeshes
         var chestY = rest[Bone.Chest].Y + 0.06f;
         Vector2[] profile =
         [
-            new(0, 0), new(0.001f, s.HipRadius * 0.96f), new(At(bottom + 0.05f), s.HipRadius), new(At(waistY), s.Waist + 0.012f),
-            new(At(chestY), s.ChestRadius + 0.012f), new(At(top - 0.07f), s.ChestRadius * 0.92f), new(At(top - 0.025f), s.ChestRadius * 0.6f),
-            new(0.985f, 0.055f), new(1, 0),
+            new(0, 0), new(0.001f, s.HipRadius + 0.014f), new(At(bottom + 0.05f), s.HipRadius + 0.022f), new(At(waistY), s.Waist + 0.024f),
+            new(At(chestY), s.ChestRadius + 0.018f), new(At(top - 0.07f), s.ChestRadius * 0.94f), new(At(top - 0.025f), s.ChestRadius * 0.64f),
+            new(0.985f, 0.058f), new(1, 0),
         ];
-        var squash = new Vector2(1, 0.68f);
+        // Shirts hang over the trousers' waist, so no seam shows through.
+        var squash = new Vector2(1, 0.7f);
         var from = new Vector3(0, bottom, 0);
         var to = new Vector3(0, top, 0);
         if (look.Stripes > 0)
             Striped(b, from, to, profile, squash, look.Main, look.Trim, look.Stripes);
         else b.Lathe(from, to, profile, 14, squash);
-        if (s.Bust > 0) b.Sphere(new Vector3(0, chestY - 0.03f, s.ChestRadius * 0.32f), new Vector3(s.ChestRadius * 0.78f, 0.055f, 0.07f), 5, 12);
+        // Tall and set deep, so the bust swells out of the chest without a crease above it.
+        if (s.Bust > 0) b.Sphere(new Vector3(0, chestY - 0.04f, s.ChestRadius * 0.2f), new Vector3(s.ChestRadius * 0.82f, 0.1f, 0.094f), 7, 12);
         if (look.Vest)
         {
             b.Colour = look.Trim;
@@ -130,9 +137,9 @@ public static class BodyMeshes
             var side = left ? -1 : 1;
             b.Colour = look.Main;
             b.Skinning = Weights.Arm(rest, left);
-            b.Sphere(rest[upper] + new Vector3(side * -0.01f, 0.0f, 0), new Vector3(s.ArmRadius + 0.02f, s.ArmRadius + 0.016f, s.ArmRadius + 0.016f), 6, 10);
+            b.Sphere(rest[upper] + new Vector3(side * -0.012f, -0.004f, 0), new Vector3(s.ArmRadius * 1.24f, s.ArmRadius * 1.2f, s.ArmRadius * 1.22f), 6, 10);
             if (look.Sleeves == Sleeves.None) continue;
-            var arm = s.ArmRadius + 0.012f;
+            var arm = s.ArmRadius * 1.2f;
             var end = look.Sleeves == Sleeves.Short ? Vector3.Lerp(rest[upper], rest[fore], 0.55f) : rest[hand] + new Vector3(0, 0.02f, 0);
             if (look.Puff)
             {
@@ -141,8 +148,8 @@ public static class BodyMeshes
             }
             if (look.Sleeves == Sleeves.Long)
             {
-                b.Capsule(rest[upper], rest[fore], arm, arm * 0.94f, 9);
-                b.Capsule(rest[fore], end, arm * 0.94f, arm * 0.86f, 9);
+                b.Capsule(rest[upper], rest[fore], arm, arm * 0.9f, 10);
+                b.Capsule(rest[fore], end, arm * 0.9f, arm * 0.76f, 10);
                 b.Colour = look.Trim;
                 b.Capsule(end + new Vector3(0, 0.012f, 0), end - new Vector3(0, 0.008f, 0), arm * 0.95f, arm * 0.95f, 9);
             }
@@ -263,7 +270,7 @@ public static class BodyMeshes
         var top = rest[Bone.Spine].Y + 0.035f;
         var seat = rest[Bone.UpperLegL].Y - 0.07f;
         b.Lathe(new Vector3(0, seat, 0), new Vector3(0, top, 0),
-            [new(0, 0), new(0.01f, s.HipRadius * 0.9f), new(0.45f, s.HipRadius + 0.012f), new(0.96f, s.Waist + 0.018f), new(1, 0)], 14, new Vector2(1, 0.72f));
+            [new(0, 0), new(0.01f, s.HipRadius * 0.92f), new(0.45f, s.HipRadius + 0.01f), new(0.96f, s.Waist + 0.008f), new(1, 0)], 14, new Vector2(1, 0.7f));
         if (look.Belt)
         {
             b.Colour = look.Main.Scale(0.6f);
@@ -275,18 +282,20 @@ public static class BodyMeshes
         foreach (var left in new[] { true, false })
         {
             var (thigh, shin, foot) = left ? (Bone.UpperLegL, Bone.LowerLegL, Bone.FootL) : (Bone.UpperLegR, Bone.LowerLegR, Bone.FootR);
-            var leg = s.LegRadius + 0.014f;
+            var leg = s.LegRadius * 1.16f;
             b.Colour = look.Main;
             b.Skinning = Weights.Leg(rest, left);
             switch (look.Kind)
             {
                 case Legwear.Trousers:
-                    b.Capsule(rest[thigh] + new Vector3(0, 0.03f, 0), rest[shin], leg * 1.05f, leg * 0.86f, 10);
-                    b.Capsule(rest[shin], rest[foot] + new Vector3(0, 0.06f, 0), leg * 0.86f, leg * 0.8f, 10);
+                    // Trousers follow the leg: full at the hip, narrower at the knee, a slight break over the shoe.
+                    b.Capsule(rest[thigh] + new Vector3(0, 0.03f, 0), rest[shin], leg * 1.04f, leg * 0.8f, 10);
+                    b.Lathe(rest[shin], rest[foot] + new Vector3(0, 0.03f, 0),
+                        [new(0, leg * 0.8f), new(0.3f, leg * 0.82f), new(0.9f, leg * 0.7f), new(1, leg * 0.74f)], 10);
                     if (look.Cuffs)
                     {
                         b.Colour = look.Main.Scale(0.85f);
-                        b.Capsule(rest[foot] + new Vector3(0, 0.1f, 0), rest[foot] + new Vector3(0, 0.07f, 0), leg * 0.84f, leg * 0.84f, 10);
+                        b.Lathe(rest[foot] + new Vector3(0, 0.03f, 0), rest[foot] + new Vector3(0, 0.075f, 0), [new(0, leg * 0.76f), new(1, leg * 0.74f)], 10);
                     }
                     break;
                 case Legwear.Shorts:
@@ -303,21 +312,29 @@ public static class BodyMeshes
             b.Colour = look.Main;
             var hem = look.Kind == Legwear.Skirt ? rest[Bone.LowerLegL].Y + 0.1f : rest[Bone.LowerLegL].Y - 0.2f;
             var flare = look.Kind == Legwear.Skirt ? s.HipRadius + 0.1f : s.HipRadius + 0.13f;
+            // A soft bell: close at the waist, rounding over the hips, flaring to the hem. The shirt's sides and depth, so
+            // where the two meet the line is a clean ring.
             b.Lathe(new Vector3(0, hem, 0), new Vector3(0, top - 0.01f, 0),
-                [new(0, 0), new(0.005f, flare), new(0.05f, flare + 0.006f), new(0.55f, s.HipRadius + 0.03f), new(0.95f, s.Waist + 0.02f), new(1, 0)], 16, new Vector2(1, 0.8f));
+                [new(0, 0), new(0.005f, flare), new(0.06f, flare + 0.004f), new(0.3f, flare * 0.86f + s.HipRadius * 0.14f), new(0.62f, s.HipRadius + 0.032f),
+                    new(0.9f, s.Waist + 0.026f), new(1, 0)], 14, new Vector2(1, 0.76f));
             b.Colour = look.Main.Scale(0.85f);
-            b.Lathe(new Vector3(0, hem - 0.012f, 0), new Vector3(0, hem + 0.012f, 0), [new(0, flare + 0.004f), new(1, flare + 0.006f)], 16, new Vector2(1, 0.8f));
+            b.Lathe(new Vector3(0, hem - 0.012f, 0), new Vector3(0, hem + 0.012f, 0), [new(0, flare + 0.004f), new(1, flare + 0.006f)], 14, new Vector2(1, 0.76f));
         }
         return b.Build("pants", skinned: true);
     }
 
     static void Shoe(MeshBuilder b, Vector3 ankle, PantsLook look, int side, BodyShape s)
     {
-        var size = s.LegRadius / 0.062f;
+        var size = s.LegRadius / 0.07f;
+        // Heights from the ground, whatever the ankle's: the sole sits on the floor.
+        var heel = new Vector3(ankle.X + side * 0.004f, 0, ankle.Z);
         b.Colour = look.Shoes;
-        if (look.Boots) b.Capsule(ankle + new Vector3(0, 0.16f, 0), ankle + new Vector3(0, 0.02f, 0), 0.055f * size, 0.055f * size, 10);
-        b.Capsule(ankle + new Vector3(0, 0.0f, -0.03f), ankle + new Vector3(side * 0.005f, -0.012f, 0.1f * size), 0.05f * size, 0.045f * size, 10, new Vector2(0.95f, 0.75f));
+        if (look.Boots) b.Capsule(ankle + new Vector3(0, 0.17f, 0), ankle + new Vector3(0, 0.02f, 0.005f), 0.062f * size, 0.058f * size, 10);
+        // A rounded shoe: a soft upper from heel to toe, a toe cap a shade deeper, on a thin sole.
+        b.Sphere(heel + new Vector3(0, 0.05f, 0.03f * size), new Vector3(0.05f, 0.044f, 0.095f) * size, 6, 12);
+        b.Colour = look.Shoes.Scale(0.9f);
+        b.Sphere(heel + new Vector3(side * 0.002f, 0.036f, 0.085f * size), new Vector3(0.047f, 0.033f, 0.05f) * size, 5, 10);
         b.Colour = look.Sole;
-        b.Capsule(ankle + new Vector3(0, -0.035f, -0.045f), ankle + new Vector3(side * 0.005f, -0.035f, 0.125f * size), 0.03f * size, 0.03f * size, 10, new Vector2(1.7f, 0.5f));
+        b.Capsule(heel + new Vector3(0, 0.011f, -0.04f * size), heel + new Vector3(side * 0.003f, 0.011f, 0.088f * size), 0.034f * size, 0.036f * size, 10, new Vector2(1.45f, 0.32f));
     }
 }

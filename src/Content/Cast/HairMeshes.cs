@@ -83,7 +83,8 @@ public static class HairMeshes
                 }
                 break;
             case HairStyle.Afro:
-                b.Sphere(c + new Vector3(0, r.Y * 0.45f, -r.Z * 0.15f), new Vector3(r.X * 1.45f, r.Y * 1.2f, r.Z * 1.3f), 8, 14);
+                // Round and full, but set back so the forehead and face stay clear.
+                b.Sphere(c + new Vector3(0, r.Y * 0.5f, -r.Z * 0.42f), new Vector3(r.X * 1.42f, r.Y * 1.12f, r.Z * 1.15f), 8, 14);
                 break;
             case HairStyle.Shaggy:
                 Fringe(b, c, r, 6, 0.03f);
