@@ -51,7 +51,10 @@ public static class BodyMeshes
         {
             b.Bone = bone;
             var at = rest[bone] + new Vector3(0, 0, 0.014f);
-            b.Capsule(at + new Vector3(side * -0.017f, -0.002f, 0.002f), at + new Vector3(side * 0.018f, 0.003f, -0.004f), 0.0065f, 0.005f, 6);
+            // A soft arch, highest a little outside the middle: friendly, not cross.
+            var peak = at + new Vector3(side * 0.004f, 0.004f, 0.001f);
+            b.Capsule(at + new Vector3(side * -0.018f, -0.001f, 0.002f), peak, 0.0052f, 0.0052f, 6);
+            b.Capsule(peak, at + new Vector3(side * 0.02f, -0.003f, -0.005f), 0.0052f, 0.0036f, 6);
         }
         b.Bone = Bone.Lips;
         b.Colour = face.Lips;
@@ -118,11 +121,10 @@ public static class BodyMeshes
         var squash = new Vector2(1, 0.7f);
         var from = new Vector3(0, bottom, 0);
         var to = new Vector3(0, top, 0);
+        if (s.Bust > 0) b.Warp = Bust(s, chestY - 0.035f);
         if (look.Stripes > 0)
             Striped(b, from, to, profile, squash, look.Main, look.Trim, look.Stripes);
         else b.Lathe(from, to, profile, 14, squash);
-        // Tall and set deep, so the bust swells out of the chest without a crease above it.
-        if (s.Bust > 0) b.Sphere(new Vector3(0, chestY - 0.04f, s.ChestRadius * 0.2f), new Vector3(s.ChestRadius * 0.82f, 0.1f, 0.094f), 7, 12);
         if (look.Vest)
         {
             b.Colour = look.Trim;
@@ -194,6 +196,16 @@ public static class BodyMeshes
         return b.Build("shirt", skinned: true);
     }
 
+    /// <summary>The front of the chest swells forward around <paramref name="y"/>; everything on it (buttons, ties) follows.</summary>
+    static Func<Vector3, Vector3> Bust(BodyShape s, float y) => p =>
+    {
+        // Compact bumps that fade to nothing by the arms and above and below the chest: 13 cm across, 18 cm tall.
+        var across = MathF.Max(0, 1 - p.X * p.X / (0.13f * 0.13f));
+        var up = MathF.Max(0, 1 - (p.Y - y) * (p.Y - y) / (0.09f * 0.09f));
+        var front = Math.Clamp((p.Z + 0.02f) / 0.11f, 0, 1);
+        return p + new Vector3(0, -0.01f * up * up * across, 0.034f * s.Bust * across * across * up * up * front * front * (3 - 2 * front));
+    };
+
     static void Neck(MeshBuilder b, BodyShape s, Vector3[] rest, ShirtLook look)
     {
         var neck = rest[Bone.Neck];
@@ -212,13 +224,14 @@ public static class BodyMeshes
                     b.Capsule(neck + new Vector3(side * 0.03f, -0.02f, s.ChestRadius * 0.5f), neck + new Vector3(side * 0.035f, -0.11f, s.ChestRadius * 0.62f), 0.006f, 0.006f, 5);
                 break;
             case Neckline.Collar:
+                // A band round the neck and two pointed flaps that lie on the chest, meeting under the chin.
+                b.Lathe(neck - new Vector3(0, 0.03f, 0.004f), neck + new Vector3(0, 0.012f, -0.006f), [new(0, 0.066f), new(0.6f, 0.062f), new(1, 0.056f)], 14, new Vector2(1, 0.9f));
                 foreach (var side in new[] { -1f, 1f })
                 {
-                    var at = neck + new Vector3(side * 0.04f, -0.015f, 0.045f);
-                    b.Triangle(at + new Vector3(side * -0.04f, -0.05f, 0.02f), at + new Vector3(side * 0.03f, 0.02f, -0.01f), at + new Vector3(side * 0.035f, -0.04f, 0.012f));
-                    b.Triangle(at + new Vector3(side * -0.04f, -0.05f, 0.02f), at + new Vector3(side * 0.035f, -0.04f, 0.012f), at + new Vector3(side * 0.03f, 0.02f, -0.01f));
+                    var root = neck + new Vector3(side * 0.05f, -0.012f, 0.035f);
+                    var tip = neck + new Vector3(side * 0.024f, -0.085f, s.ChestRadius * 0.62f + 0.012f);
+                    b.Capsule(root, tip, 0.026f, 0.009f, 8, new Vector2(1, 0.4f));
                 }
-                b.Capsule(neck + new Vector3(-0.05f, -0.01f, -0.01f), neck + new Vector3(0.05f, -0.01f, -0.01f), 0.025f, 0.025f, 8);
                 break;
             case Neckline.Vee:
                 b.Colour = look.Trim;
@@ -312,11 +325,15 @@ public static class BodyMeshes
             b.Colour = look.Main;
             var hem = look.Kind == Legwear.Skirt ? rest[Bone.LowerLegL].Y + 0.1f : rest[Bone.LowerLegL].Y - 0.2f;
             var flare = look.Kind == Legwear.Skirt ? s.HipRadius + 0.1f : s.HipRadius + 0.13f;
-            // A soft bell: close at the waist, rounding over the hips, flaring to the hem. The shirt's sides and depth, so
-            // where the two meet the line is a clean ring.
-            b.Lathe(new Vector3(0, hem, 0), new Vector3(0, top - 0.01f, 0),
-                [new(0, 0), new(0.005f, flare), new(0.06f, flare + 0.004f), new(0.3f, flare * 0.86f + s.HipRadius * 0.14f), new(0.62f, s.HipRadius + 0.032f),
-                    new(0.9f, s.Waist + 0.026f), new(1, 0)], 14, new Vector2(1, 0.76f));
+            // A soft bell: rounding over the hips and flaring to the hem. The shirt tucks in: the waistband stands
+            // clear of it all round, so the two never cross in a ragged line.
+            var waist = top - 0.01f;
+            float At(float y) => (y - hem) / (waist - hem);
+            // The hips by height, not by fraction, so a long skirt holds them where a short one does.
+            var hips = rest[Bone.Hips].Y - 0.07f;
+            b.Lathe(new Vector3(0, hem, 0), new Vector3(0, waist, 0),
+                [new(0, 0), new(0.005f, flare), new(0.06f, flare + 0.004f), new(At(hem + (hips - hem) * 0.55f), flare * 0.8f + (s.HipRadius + 0.04f) * 0.2f),
+                    new(At(hips), s.HipRadius + 0.04f), new(At(waist - 0.03f), s.Waist + 0.036f), new(1, 0)], 14, new Vector2(1, 0.74f));
             b.Colour = look.Main.Scale(0.85f);
             b.Lathe(new Vector3(0, hem - 0.012f, 0), new Vector3(0, hem + 0.012f, 0), [new(0, flare + 0.004f), new(1, flare + 0.006f)], 14, new Vector2(1, 0.76f));
         }

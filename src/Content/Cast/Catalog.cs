@@ -116,7 +116,7 @@ public static class Catalog
         new ShirtItem(1305, "Heart tee", new(White, Rose) { Heart = true }),
         new ShirtItem(1306, "Turtleneck", new(Gold, Gold, Sleeves.Long, Neckline.Turtle)),
         new ShirtItem(1307, "Hoodie", new(Sky, White, Sleeves.Long, Neckline.Hood)),
-        new ShirtItem(1308, "Camisole", new(Peach, Rose, Sleeves.None, Neckline.Vee)),
+        new ShirtItem(1308, "Camisole", new(Red, Rose, Sleeves.None, Neckline.Vee)),
         new ShirtItem(1309, "Sailor", new(Navy, White, Sleeves.Short, Neckline.Collar) { Stripes = 1 }),
         new ShirtItem(1350, "Police", new(Colour.Hex("#3E68B5"), Navy, Sleeves.Short, Neckline.Collar) { Badge = true, Tie = true }) { Uniform = true },
         new ShirtItem(1351, "Librarian", new(Colour.Hex("#C77B8E"), Cream, Sleeves.Long, Neckline.Vee) { Buttons = true }) { Uniform = true },

@@ -51,7 +51,7 @@ public static class HairMeshes
         var r = s.HeadRadius;
         var bald = look.Style == HairStyle.Buzz;
         // The cap sits up and back of the head, so the face stays clear and the hairline crosses the forehead.
-        var grow = bald ? 1.02f : 1.09f;
+        var grow = bald ? 1.02f : 1.11f;
         b.Sphere(c + new Vector3(0, r.Y * 0.16f, -r.Z * 0.17f), new Vector3(r.X * grow, r.Y * 0.98f, r.Z * (bald ? 1.0f : 1.05f)), 8, 14);
         switch (look.Style)
         {
@@ -84,7 +84,7 @@ public static class HairMeshes
                 break;
             case HairStyle.Afro:
                 // Round and full, but set back so the forehead and face stay clear.
-                b.Sphere(c + new Vector3(0, r.Y * 0.5f, -r.Z * 0.42f), new Vector3(r.X * 1.42f, r.Y * 1.12f, r.Z * 1.15f), 8, 14);
+                b.Sphere(c + new Vector3(0, r.Y * 0.62f, -r.Z * 0.38f), new Vector3(r.X * 1.58f, r.Y * 1.25f, r.Z * 1.22f), 8, 14);
                 break;
             case HairStyle.Shaggy:
                 Fringe(b, c, r, 6, 0.03f);
@@ -134,14 +134,17 @@ public static class HairMeshes
         return b.Build("hair");
     }
 
+    /// <summary>
+    /// A swept fringe from a parting right of centre: a long lock across the forehead to the far temple and a
+    /// short one to the near side. <paramref name="locks"/> thickens it (a shaggy cut has more hair in front).
+    /// </summary>
     static void Fringe(MeshBuilder b, Vector3 c, Vector3 r, int locks, float drop)
     {
-        for (var i = 0; i < locks; i++)
-        {
-            var x = (i - (locks - 1) / 2f) / MathF.Max(locks - 1, 1) * 1.3f;
-            var at = BodyMeshes.Surface(c, r, x * 0.62f, 0.72f) + new Vector3(0, -drop, -0.01f);
-            b.Sphere(at, new Vector3(r.X * 0.26f, r.Y * 0.22f, r.Z * 0.18f), 4, 8);
-        }
+        var full = 0.9f + locks * 0.03f;
+        b.Sphere(BodyMeshes.Surface(c, r, -0.18f, 0.66f) + new Vector3(0, -drop * 0.6f, -0.03f), new Vector3(r.X * 0.8f, r.Y * 0.3f * full, r.Z * 0.45f), 6, 12);
+        b.Sphere(BodyMeshes.Surface(c, r, 0.56f, 0.62f) + new Vector3(0, -drop * 0.4f, -0.035f), new Vector3(r.X * 0.4f, r.Y * 0.26f * full, r.Z * 0.36f), 5, 10);
+        // Volume on the crown behind the parting.
+        b.Sphere(c + new Vector3(-r.X * 0.1f, r.Y * 0.82f, -r.Z * 0.05f), new Vector3(r.X * 0.85f, r.Y * 0.32f, r.Z * 0.8f), 6, 12);
     }
 
     static void Shell(MeshBuilder b, Vector3 c, Vector3 r, float bottom, float width)

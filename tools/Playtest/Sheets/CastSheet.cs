@@ -57,7 +57,7 @@ public sealed class CastSheet : ISheet
     /// <summary>Couples side by side, seen from the front and a little above, so both faces show in profile.</summary>
     static SheetCell Kissing(string caption, ((CharacterType, Equipment) First, (CharacterType, Equipment) Second)[] couples) => new(caption, scene =>
     {
-        var stage = Stage(scene, new Vector3(0, 1.1f, 0), distance: 6.4f, fieldOfView: 34, height: 0.25f);
+        var stage = Stage(scene, new Vector3(0, 1.1f, 0), distance: 6.4f, fieldOfView: 34, height: 0.25f, side: 0.05f);
         for (var i = 0; i < couples.Length; i++)
         {
             var (a, b) = couples[i];
@@ -98,10 +98,10 @@ public sealed class CastSheet : ISheet
     }
 
     /// <summary>A small bright floor under a camera three-quarter from above, a warm key light and a soft fill.</summary>
-    static Node Stage(Scene scene, Vector3 target, float distance, float fieldOfView, float height = 0.45f)
+    static Node Stage(Scene scene, Vector3 target, float distance, float fieldOfView, float height = 0.45f, float side = 0.25f)
     {
         var eye = scene.Add("camera");
-        eye.Position = target + Vector3.Normalize(new Vector3(0.25f, height, -1)) * distance;
+        eye.Position = target + Vector3.Normalize(new Vector3(side, height, -1)) * distance;
         eye.LookAt(target);
         eye.AddComponent(new Camera { FieldOfView = fieldOfView, SkyTop = Colour.Hex("#FFD6E4"), SkyHorizon = Colour.Hex("#FFF3EA") });
         scene.Add("light").AddComponent(new Lighting { ShadowExtent = 4, ShadowCenter = new Vector3(0, 0, 0) });

@@ -48,11 +48,10 @@ public sealed class PortraitsSheet : ISheet
         {
             var centre = new Vector2((i % Columns + 0.5f) * cellWidth, 1920 - (i / Columns + 0.5f) * cellHeight);
             var texture = pictures[i].Picture(studio);
-            var cell = canvas.AddChild(pictures[i].Name);
-            var image = cell.AddComponent(new Image { PreserveAspect = true, Sprite = texture is null ? null : new Sprite(pictures[i].Name, texture) });
+            var image = canvas.AddChild(pictures[i].Name).AddComponent(new Image { PreserveAspect = true, Sprite = texture is null ? null : new Sprite(pictures[i].Name, texture) });
             if (texture is null) image.Colour = Colour.Hex("#E9DFEC");
             Place(image.Rect, centre + new Vector2(0, 30), new Vector2(320, 400));
-            var label = cell.AddChild("name").AddComponent(new Label { Text = pictures[i].Name, Style = style });
+            var label = canvas.AddChild("name").AddComponent(new Label { Text = pictures[i].Name, Style = style });
             Place(label.Rect, centre + new Vector2(0, -cellHeight / 2 + 40), new Vector2(cellWidth - 16, 60));
         }
     }, 10);
