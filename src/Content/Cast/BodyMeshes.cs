@@ -83,7 +83,8 @@ public static class BodyMeshes
             var side = left ? -1 : 1;
             b.Skinning = Weights.Arm(rest, left);
             // Round, gently tapering limbs: full at the shoulder, a soft elbow, a slimmer wrist.
-            b.Capsule(rest[upper], rest[fore], s.ArmRadius, s.ArmRadius * 0.86f, 10);
+            // Starts below the joint, as the sleeves do, so it never shows through a shoulder.
+            b.Capsule(rest[upper] + new Vector3(side * -0.012f, -0.03f, 0), rest[fore], s.ArmRadius, s.ArmRadius * 0.86f, 10);
             b.Lathe(rest[fore] + new Vector3(0, 0.02f, 0), rest[hand] - new Vector3(0, 0.01f, 0),
                 [new(0, s.ArmRadius * 0.84f), new(0.3f, s.ArmRadius * 0.88f), new(1, s.ArmRadius * 0.64f)], 10);
             // A mitten hand, flat to the thigh, with a thumb to the front.
@@ -114,11 +115,13 @@ public static class BodyMeshes
         Vector2[] profile =
         [
             new(0, 0), new(0.001f, s.HipRadius + 0.014f), new(At(bottom + 0.05f), s.HipRadius + 0.022f), new(At(waistY), s.Waist + 0.024f),
-            new(At(chestY), s.ChestRadius + 0.018f), new(At(top - 0.07f), s.ChestRadius * 0.94f), new(At(top - 0.025f), s.ChestRadius * 0.64f),
-            new(0.985f, 0.058f), new(1, 0),
+            new(At(chestY), s.ChestRadius + 0.018f), new(At(top - 0.07f), s.ChestRadius * 0.97f), new(At(top - 0.03f), s.ChestRadius * 0.8f),
+            new(At(top - 0.01f), s.ChestRadius * 0.5f), new(0.985f, 0.058f), new(1, 0),
         ];
         // Shirts hang over the trousers' waist, so no seam shows through.
         var squash = new Vector2(1, 0.7f);
+        // How far forward the shirt's surface stands at a height: where buttons, ties and collars lie.
+        float Front(float y) => Radius(profile, Math.Clamp(At(y), 0, 1)) * squash.Y;
         var from = new Vector3(0, bottom, 0);
         var to = new Vector3(0, top, 0);
         if (s.Bust > 0) b.Warp = Bust(s, chestY - 0.035f);
@@ -131,7 +134,7 @@ public static class BodyMeshes
             var vest = profile.Select(p => new Vector2(p.X, p.Y + 0.008f)).ToArray();
             b.Lathe(from + new Vector3(0, 0.02f, 0), to - new Vector3(0, 0.05f, 0), vest[1..^2], 14, new Vector2(1, 0.72f));
             b.Colour = look.Main;
-            b.Box(new Vector3(0, chestY + 0.03f, s.ChestRadius * 0.72f), new Vector3(0.07f, 0.14f, 0.02f));
+            b.Box(new Vector3(0, chestY + 0.03f, (Radius(profile, At(chestY + 0.03f)) + 0.008f) * 0.72f - 0.006f), new Vector3(0.07f, 0.14f, 0.02f));
         }
         foreach (var left in new[] { true, false })
         {
@@ -139,9 +142,12 @@ public static class BodyMeshes
             var side = left ? -1 : 1;
             b.Colour = look.Main;
             b.Skinning = Weights.Arm(rest, left);
-            b.Sphere(rest[upper] + new Vector3(side * -0.012f, -0.004f, 0), new Vector3(s.ArmRadius * 1.24f, s.ArmRadius * 1.2f, s.ArmRadius * 1.22f), 6, 10);
+            // The shoulder: round but low, so it slopes into the neck instead of standing up like a pad.
+            b.Sphere(rest[upper] + new Vector3(side * -0.02f, -0.012f, 0), new Vector3(s.ArmRadius * 1.3f, s.ArmRadius * 1.0f, s.ArmRadius * 1.22f), 6, 10);
             if (look.Sleeves == Sleeves.None) continue;
             var arm = s.ArmRadius * 1.2f;
+            // Sleeves start a little below and inside the joint, so their round top doesn't stand above the shoulder.
+            var shoulder = rest[upper] + new Vector3(side * -0.012f, -0.028f, 0);
             var end = look.Sleeves == Sleeves.Short ? Vector3.Lerp(rest[upper], rest[fore], 0.55f) : rest[hand] + new Vector3(0, 0.02f, 0);
             if (look.Puff)
             {
@@ -150,48 +156,49 @@ public static class BodyMeshes
             }
             if (look.Sleeves == Sleeves.Long)
             {
-                b.Capsule(rest[upper], rest[fore], arm, arm * 0.9f, 10);
+                b.Capsule(shoulder, rest[fore], arm, arm * 0.9f, 10);
                 b.Capsule(rest[fore], end, arm * 0.9f, arm * 0.76f, 10);
                 b.Colour = look.Trim;
                 b.Capsule(end + new Vector3(0, 0.012f, 0), end - new Vector3(0, 0.008f, 0), arm * 0.95f, arm * 0.95f, 9);
             }
             else
             {
-                b.Capsule(rest[upper], end, arm, arm * 0.97f, 9);
+                b.Capsule(shoulder, end, arm, arm * 0.97f, 9);
                 b.Colour = look.Trim;
                 b.Capsule(end + new Vector3(0, 0.008f, 0), end - new Vector3(0, 0.008f, 0), arm * 1.02f, arm * 1.02f, 9);
             }
         }
         b.Skinning = Weights.Torso(rest);
-        Neck(b, s, rest, look);
-        var front = s.ChestRadius * 0.68f + 0.004f;
+        Neck(b, s, rest, look, Front);
         if (look.Buttons)
         {
             b.Colour = look.Trim;
-            for (var i = 0; i < 4; i++) b.Sphere(new Vector3(0, top - 0.07f - i * 0.085f, front + 0.01f - i * 0.004f), new Vector3(0.008f, 0.008f, 0.004f), 3, 6);
+            for (var i = 0; i < 4; i++)
+            {
+                var y = top - 0.07f - i * 0.085f;
+                b.Sphere(new Vector3(0, y, Front(y)), new Vector3(0.009f, 0.009f, 0.005f), 3, 6);
+            }
         }
         if (look.Tie)
         {
             b.Colour = look.Trim;
-            b.Capsule(new Vector3(0, top - 0.04f, front + 0.005f), new Vector3(0, waistY + 0.02f, front + 0.012f), 0.016f, 0.024f, 6, new Vector2(1, 0.35f));
+            b.Capsule(new Vector3(0, top - 0.04f, Front(top - 0.04f) + 0.004f), new Vector3(0, waistY + 0.02f, Front(waistY + 0.02f) + 0.006f), 0.016f, 0.024f, 6, new Vector2(1, 0.35f));
         }
         if (look.BowTie)
         {
             b.Colour = look.Trim;
-            foreach (var side in new[] { -1f, 1f }) b.Sphere(new Vector3(side * 0.025f, top - 0.035f, front - 0.01f), new Vector3(0.026f, 0.017f, 0.012f), 4, 8);
+            foreach (var side in new[] { -1f, 1f }) b.Sphere(new Vector3(side * 0.025f, top - 0.035f, Front(top - 0.035f) + 0.004f), new Vector3(0.026f, 0.017f, 0.012f), 4, 8);
         }
         if (look.Badge)
         {
             b.Colour = Palette.Gold;
-            b.Sphere(new Vector3(-0.075f, chestY + 0.02f, front - 0.008f), new Vector3(0.024f, 0.028f, 0.008f), 4, 6);
+            b.Sphere(new Vector3(-0.075f, chestY + 0.02f, Front(chestY + 0.02f) * 0.94f), new Vector3(0.024f, 0.028f, 0.008f), 4, 6);
         }
         if (look.Heart)
         {
             b.Colour = look.Trim;
-            var heart = new Vector3(0, chestY - 0.01f, front + 0.002f);
-            b.Sphere(heart + new Vector3(-0.018f, 0.012f, 0), new Vector3(0.024f, 0.024f, 0.008f), 4, 8);
-            b.Sphere(heart + new Vector3(0.018f, 0.012f, 0), new Vector3(0.024f, 0.024f, 0.008f), 4, 8);
-            b.Capsule(heart + new Vector3(0, 0.005f, 0), heart + new Vector3(0, -0.028f, 0), 0.026f, 0.005f, 8, new Vector2(1.2f, 0.35f));
+            var heart = new Vector3(0, chestY - 0.01f, Front(chestY - 0.01f) + 0.002f);
+            b.Heart(heart, 0.085f, 0.12f);
         }
         return b.Build("shirt", skinned: true);
     }
@@ -206,7 +213,7 @@ public static class BodyMeshes
         return p + new Vector3(0, -0.01f * up * up * across, 0.034f * s.Bust * across * across * up * up * front * front * (3 - 2 * front));
     };
 
-    static void Neck(MeshBuilder b, BodyShape s, Vector3[] rest, ShirtLook look)
+    static void Neck(MeshBuilder b, BodyShape s, Vector3[] rest, ShirtLook look, Func<float, float> front)
     {
         var neck = rest[Bone.Neck];
         b.Colour = look.Neck is Neckline.Collar or Neckline.Turtle ? look.Trim : look.Main.Scale(0.92f);
@@ -221,22 +228,22 @@ public static class BodyMeshes
                 b.Lathe(neck + new Vector3(0, -0.02f, -0.04f), neck + new Vector3(0, 0.05f, -0.05f), [new(0, 0.11f), new(0.5f, 0.12f), new(1, 0.09f)], 12, new Vector2(1.2f, 0.8f));
                 b.Colour = Palette.White;
                 foreach (var side in new[] { -1f, 1f })
-                    b.Capsule(neck + new Vector3(side * 0.03f, -0.02f, s.ChestRadius * 0.5f), neck + new Vector3(side * 0.035f, -0.11f, s.ChestRadius * 0.62f), 0.006f, 0.006f, 5);
+                    b.Capsule(new Vector3(side * 0.03f, neck.Y - 0.03f, front(neck.Y - 0.03f) + 0.004f), new Vector3(side * 0.035f, neck.Y - 0.11f, front(neck.Y - 0.11f) + 0.004f), 0.006f, 0.006f, 5);
                 break;
             case Neckline.Collar:
                 // A band round the neck and two pointed flaps that lie on the chest, meeting under the chin.
                 b.Lathe(neck - new Vector3(0, 0.03f, 0.004f), neck + new Vector3(0, 0.012f, -0.006f), [new(0, 0.066f), new(0.6f, 0.062f), new(1, 0.056f)], 14, new Vector2(1, 0.9f));
                 foreach (var side in new[] { -1f, 1f })
                 {
-                    var root = neck + new Vector3(side * 0.05f, -0.012f, 0.035f);
-                    var tip = neck + new Vector3(side * 0.024f, -0.085f, s.ChestRadius * 0.62f + 0.012f);
+                    var root = new Vector3(side * 0.052f, neck.Y - 0.018f, front(neck.Y - 0.018f) + 0.006f);
+                    var tip = new Vector3(side * 0.024f, neck.Y - 0.085f, front(neck.Y - 0.085f) + 0.006f);
                     b.Capsule(root, tip, 0.026f, 0.009f, 8, new Vector2(1, 0.4f));
                 }
                 break;
             case Neckline.Vee:
                 b.Colour = look.Trim;
                 foreach (var side in new[] { -1f, 1f })
-                    b.Capsule(neck + new Vector3(side * 0.05f, -0.02f, 0.035f), neck + new Vector3(0, -0.1f, s.ChestRadius * 0.66f), 0.01f, 0.01f, 6);
+                    b.Capsule(new Vector3(side * 0.05f, neck.Y - 0.02f, front(neck.Y - 0.02f) + 0.003f), new Vector3(0, neck.Y - 0.1f, front(neck.Y - 0.1f) + 0.003f), 0.01f, 0.01f, 6);
                 break;
             default:
                 b.Colour = look.Trim;
