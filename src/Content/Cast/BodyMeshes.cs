@@ -29,9 +29,10 @@ public static class BodyMeshes
             b.Colour = face.Eyes;
             b.Sphere(eye, new Vector3(0.021f, 0.027f, 0.012f), 5, 10);
             b.Colour = Palette.Ink;
-            b.Sphere(eye + new Vector3(0, -0.002f, 0.005f), new Vector3(0.013f, 0.017f, 0.009f), 4, 8);
+            // A big dark pupil and a bright glint, so eyes read on every skin tone.
+            b.Sphere(eye + new Vector3(0, -0.002f, 0.005f), new Vector3(0.015f, 0.019f, 0.009f), 4, 8);
             b.Colour = Palette.White;
-            b.Sphere(eye + new Vector3(side * -0.006f + 0.004f, 0.009f, 0.011f), new Vector3(0.0065f, 0.0065f, 0.004f), 3, 6);
+            b.Sphere(eye + new Vector3(side * -0.006f + 0.004f, 0.009f, 0.011f), new Vector3(0.0075f, 0.0075f, 0.004f), 3, 6);
             if (face.Lashes)
             {
                 b.Colour = Palette.Ink;

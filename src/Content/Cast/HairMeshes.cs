@@ -149,10 +149,12 @@ public static class HairMeshes
 
     static void Shell(MeshBuilder b, Vector3 c, Vector3 r, float bottom, float width)
     {
-        // Hair that falls around the face to a line below it, open in front.
+        // Hair that falls around the face to a line below it, open in front: full sides that touch the cheeks
+        // and merge with the crown, over a soft mass behind.
         foreach (var side in new[] { -1f, 1f })
-            b.Capsule(c + new Vector3(side * r.X * 0.92f, r.Y * 0.35f, r.Z * 0.05f), c + new Vector3(side * r.X * width, r.Y * bottom, -r.Z * 0.05f), 0.05f, 0.055f, 10);
-        b.Sphere(c + new Vector3(0, r.Y * (bottom * 0.35f), -r.Z * 0.42f), new Vector3(r.X * width, r.Y * (0.5f - bottom * 0.55f), r.Z * 0.7f), 6, 12);
+            b.Capsule(c + new Vector3(side * r.X * 0.84f, r.Y * 0.42f, -r.Z * 0.04f), c + new Vector3(side * r.X * (width - 0.04f), r.Y * bottom, -r.Z * 0.14f),
+                0.06f, 0.068f, 12, new Vector2(1, 0.8f));
+        b.Sphere(c + new Vector3(0, r.Y * (bottom * 0.4f), -r.Z * 0.36f), new Vector3(r.X * width * 1.02f, r.Y * (0.55f - bottom * 0.52f), r.Z * 0.78f), 7, 14);
     }
 
     static void Curls(MeshBuilder b, Vector3 c, Vector3 r, float spread, float size, int count, bool top)
