@@ -237,8 +237,8 @@ public static class BodyMeshes
                 foreach (var side in new[] { -1f, 1f })
                 {
                     var root = new Vector3(side * 0.052f, neck.Y - 0.018f, front(neck.Y - 0.018f) + 0.006f);
-                    var tip = new Vector3(side * 0.024f, neck.Y - 0.085f, front(neck.Y - 0.085f) + 0.006f);
-                    b.Capsule(root, tip, 0.026f, 0.009f, 8, new Vector2(1, 0.4f));
+                    var tip = new Vector3(side * 0.03f, neck.Y - 0.068f, front(neck.Y - 0.068f) + 0.006f);
+                    b.Capsule(root, tip, 0.028f, 0.014f, 8, new Vector2(1, 0.4f));
                 }
                 break;
             case Neckline.Vee:

@@ -24,7 +24,7 @@ public sealed record BodyShape
     public float Shoulder { get; init; } = 0.2f;
     public float UpperArm { get; init; } = 0.27f;
     public float Forearm { get; init; } = 0.24f;
-    public float ArmRadius { get; init; } = 0.05f;
+    public float ArmRadius { get; init; } = 0.053f;
     public float HipWidth { get; init; } = 0.09f;
     public float Thigh { get; init; } = 0.42f;
     public float Shin { get; init; } = 0.41f;
@@ -52,7 +52,7 @@ public sealed record BodyShape
         Shoulder = 0.175f,
         UpperArm = 0.25f,
         Forearm = 0.22f,
-        ArmRadius = 0.044f,
+        ArmRadius = 0.047f,
         HipWidth = 0.085f,
         Thigh = 0.4f,
         Shin = 0.39f,
