@@ -30,6 +30,7 @@ public static class DesktopGame
         using var window = new Window("Nuzzleby");
         using var renderer = new Renderer(window.Gl);
         var world = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, log);
+        world.Graphics.Pictures = renderer;
         using var sound = SoundOutput.TryOpen(world.Audio, log.Warning);
         if (options.Verbose) Trace(world, log);
 
