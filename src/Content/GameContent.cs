@@ -16,5 +16,7 @@ public static class GameContent
     {
         world.Scenes.Register(BootScene.Name, BootScene.Build);
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
+        PackingLevels.Register(world);
+        SelectPresentLevels.Register(world);
     }
 }
