@@ -10,7 +10,10 @@ using Valentine;
 
 namespace Nuzzleby.Content.Levels.Puzzles;
 
-/// <summary>One thing to pack: a prop, its size, how it is turned and where it lies at the start, on the floor beside the box.</summary>
+/// <summary>
+/// One thing to pack: a prop, its size, how it is turned (it keeps that turn in the box, so square things are
+/// turned by right angles) and where it lies at the start, on the floor beside the box.
+/// </summary>
 public readonly record struct Loose(string Prop, float Scale, float X, float Z, float Yaw = 0);
 
 /// <summary>

@@ -19,6 +19,7 @@ public sealed class InputController : Component, IUpdatable
     public InputAction? inputAction;
     public float rayDistance = 100;
     public bool gameStart;
+    int startFrame;
 
     /// <summary>True while an item is held.</summary>
     public bool IsGetHand { get; private set; }
@@ -29,11 +30,13 @@ public sealed class InputController : Component, IUpdatable
         groundLayer = Layers.GetMask("Ground");
         camera = World.Graphics.ActiveCamera;
         gameStart = true;
+        startFrame = World.Time.FrameCount;
     }
 
     public void Update()
     {
-        if (!gameStart || camera is null) return;
+        // The tap that started play picks nothing up.
+        if (!gameStart || camera is null || World.Time.FrameCount == startFrame) return;
         if (InputMediator.StartInput())
         {
             var (origin, direction) = camera.CanvasRay(InputMediator.Position());

@@ -19,6 +19,7 @@ public sealed class ScanController : Component, IUpdatable
     Vector3 lensScale = Vector3.One;
     bool _isFirstScan = true;
     bool _isInitialized;
+    int startFrame;
 
     protected override void Awake()
     {
@@ -31,12 +32,14 @@ public sealed class ScanController : Component, IUpdatable
     {
         camera = World.Graphics.ActiveCamera;
         _isInitialized = true;
+        startFrame = World.Time.FrameCount;
         xrayEmittor?.pivot?.TweenScale(lensScale, 0.5f).SetEase(Ease.OutBack);
     }
 
     public void Update()
     {
-        if (_isInitialized) ScanInput();
+        // The tap that started play is not the first touch of the scan.
+        if (_isInitialized && World.Time.FrameCount != startFrame) ScanInput();
     }
 
     public void ScanInput()
