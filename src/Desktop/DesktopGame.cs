@@ -58,6 +58,7 @@ public static class DesktopGame
         GameContent.Register(world);
         if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
         Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world, url => UrlOpener.Open(url))));
+        Game.Shell.GamePlatform.Current = ShellStandIns.Create(world);
         return world;
     }
 
