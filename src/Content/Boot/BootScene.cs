@@ -2,6 +2,7 @@ using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
 
@@ -21,6 +22,7 @@ public static class BootScene
         var fonts = booting.AddComponent(new LocalizeFontManager { localizeFontSets = FontSets.Create(scene.World) });
         booting.AddComponent(new Booting
         {
+            zpsdkInitializer = booting.AddComponent<ZPSDKInitializer>(),
             bootingCanvasGroup = group,
             optionSystem = SharedAssets.Options,
             characterViewDatabase = CastDatabase.Create(scene.World),

@@ -1,6 +1,8 @@
+using Ferrowin.Zephlow;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Notify;
 using Nuzzleby.Game.Shell.Options;
 using Nuzzleby.Game.Shell.Progression;
@@ -18,10 +20,9 @@ namespace Nuzzleby.Game.Shell.Boot;
 /// </summary>
 public sealed class Booting : Component
 {
-    /// <summary>Both consents the first start asks for together: the privacy policy and analytics.</summary>
-    public const ConsentType FirstStartConsent = ConsentType.PrivacyPolicy | ConsentType.Analytics;
-
     bool started;
+
+    public ZPSDKInitializer? zpsdkInitializer { get; init; }
 
     public CanvasGroup? bootingCanvasGroup { get; init; }
 
@@ -58,9 +59,13 @@ public sealed class Booting : Component
         try
         {
             Texts.Use(key => Core.GetService<ILocalizationService>() is { } localization ? localization.GetString(key) : null);
+            zpsdkInitializer?.Initialize();
             var consent = Core.GetService<IConsentService>();
+            // The privacy policy and analytics are asked together, and only when never answered.
             if (consent is not null && consent.GetConsentStatus(ConsentType.PrivacyPolicy) == ConsentStatus.Unknown)
-                await consent.AskForConsentAsync(FirstStartConsent);
+                await ZPSDK.ShowConsent();
+            ConditionedZPSDKInterstitial.Initialize();
+            ZPSDKEventTracker.Initialize();
             if (localizeFontManager is not null) await localizeFontManager.Initialize();
             inventory.Initialize();
             characterViewDatabase?.Initialize();
