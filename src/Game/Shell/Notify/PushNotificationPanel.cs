@@ -4,6 +4,7 @@ using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Effects;
 using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Save;
@@ -15,7 +16,7 @@ namespace Nuzzleby.Game.Shell.Notify;
 /// The in-game toast: a banner that slides down from the top to announce something, queued until a stage is ready
 /// so at most one shows per stage. A tap opens what it is about; otherwise it slides away after 3 s.
 /// </summary>
-public sealed class PushNotificationPanel : Component
+public sealed class PushNotificationPanel : Component, IToastBuffer
 {
     /// <summary>Above the screen's top edge, where the toast waits and goes back to.</summary>
     public const float HiddenY = 230, StartY = 120, ShownY = -230;

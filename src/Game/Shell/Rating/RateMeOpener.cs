@@ -11,7 +11,7 @@ namespace Nuzzleby.Game.Shell.Rating;
 /// Decides when the store's review dialog is asked for: once a run, after enough stages, when the remote
 /// configuration allows it and review mode is off.
 /// </summary>
-public sealed class RateMeOpener : Component
+public sealed class RateMeOpener : Component, IRatingPrompt
 {
     public const string IntervalKey = "RATEME_INTERVAL";
     public const string FirstShowKey = "RATEME_FIRST_SHOW";

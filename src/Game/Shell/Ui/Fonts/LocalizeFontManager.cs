@@ -83,11 +83,14 @@ public sealed class LocalizeFontManager : Component
         return null;
     }
 
-    void LanguageChanged(ILanguage language)
+    /// <summary>The player's language changed: the set is selected again and the labels told.</summary>
+    public void ChangeLocale(string locale)
     {
-        SelectLocale(LocaleOf(language));
+        SelectLocale(locale);
         OnLocaleChanged?.Invoke();
     }
+
+    void LanguageChanged(ILanguage language) => ChangeLocale(LocaleOf(language));
 
     static string LocaleOf(ILanguage? language) => language?.CultureInfo.Name ?? "";
 
