@@ -64,6 +64,7 @@ public static class DesktopGame
         AdsPlatform.Current = StandInAds.Create(world);
         if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
         Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world, url => UrlOpener.Open(url))));
+        Game.Shell.GamePlatform.Current = ShellStandIns.Create(world);
         return world;
     }
 
