@@ -7,11 +7,13 @@ using Tivaro.Kv;
 
 namespace Nuzzleby.Content.Tests;
 
-/// <summary>The stage rules keep static state (the bus, the run's flags): these run one at a time.</summary>
-[CollectionDefinition("puzzle stages", DisableParallelization = true)]
-public sealed class PuzzleStagesCollection;
+/// <summary>
+/// Scenes and stage rules keep static state (the bus, the run's flags): tests that load them run one at a time.
+/// </summary>
+[CollectionDefinition("scenes", DisableParallelization = true)]
+public sealed class ScenesCollection;
 
-[Collection("puzzle stages")]
+[Collection("scenes")]
 public sealed class PuzzlePlayerTests
 {
     public static TheoryData<string, PlayerGoal> Runs()
@@ -36,6 +38,9 @@ public sealed class PuzzlePlayerTests
         var level = PackingLevels.Levels.Concat(SelectPresentLevels.Levels).Single(l => l.sceneName == sceneName);
         IStagePlayer player = new IStagePlayer[] { new PackingPlayer(), new SelectPresentPlayer() }.Single(p => p.Plays(level.levelType));
         GameContext.SetupLevel(level);
+        // As in a run that plays the stage scene on its own: an earlier test may have woken the meta scene.
+        GameContext.MetaSceneActivated = false;
+        StageReadyController.ReadyToStart = true;
         var complete = 0;
         var failed = 0;
         void Complete(StageComplete e) => complete++;
