@@ -11,5 +11,7 @@ public static class GameContent
     public static void Register(World world)
     {
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
+        LevelList.Register(world);
+        Levels.Kit.InstructionStripe.Register(world);
     }
 }

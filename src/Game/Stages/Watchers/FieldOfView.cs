@@ -63,13 +63,13 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     public float? floorHeight { get; set; }
 
     /// <summary>The fan's colour at the apex and at the rim while calm, and when alarmed.</summary>
-    public Colour calmNear { get; set; } = new(1, 0.85f, 0.35f, 0.55f);
+    public Colour calmNear { get; set; } = new(1, 0.82f, 0.22f, 0.62f);
 
-    public Colour calmFar { get; set; } = new(1, 0.8f, 0.3f, 0.12f);
+    public Colour calmFar { get; set; } = new(1, 0.74f, 0.18f, 0.3f);
 
-    public Colour alarmNear { get; set; } = new(0.97f, 0.3f, 0.25f, 0.65f);
+    public Colour alarmNear { get; set; } = new(0.97f, 0.27f, 0.24f, 0.7f);
 
-    public Colour alarmFar { get; set; } = new(0.97f, 0.27f, 0.24f, 0.2f);
+    public Colour alarmFar { get; set; } = new(0.95f, 0.22f, 0.22f, 0.38f);
 
     /// <summary>0 calm to 1 alarmed, set by the cone's controller.</summary>
     public float alarm { get; set; }
@@ -208,15 +208,19 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         if (viewMesh is null) return;
         var vertexCount = viewPoints.Count + 1;
         if (vertexCount > positions.Length) Allocate(vertexCount * 2);
-        Matrix4x4.Invert(Node.LocalToWorld, out var toLocal);
+        // The fan is built in the space of the node that draws it, which may stand apart from the eyes.
+        var space = viewMeshFilter?.Node ?? Node;
+        Matrix4x4.Invert(space.LocalToWorld, out var toLocal);
+        var apex = Vector3.Transform(Node.Position, toLocal);
+        var cutaway = Vector3.TransformNormal(Node.Forward, toLocal) * maskCutawayDst;
         var floor = floorHeight is { } y ? Vector3.Transform(new Vector3(Node.Position.X, y, Node.Position.Z), toLocal).Y : (float?)null;
-        positions[0] = floor is { } apexY ? new Vector3(0, apexY, 0) : Vector3.Zero;
+        positions[0] = floor is { } apexY ? apex with { Y = apexY } : apex;
         colours[0] = Tinted(0);
         for (var i = 0; i < viewPoints.Count; i++)
         {
             var local = Vector3.Transform(viewPoints[i], toLocal);
-            var fraction = viewRadius > 0 ? Math.Clamp(local.Length() / viewRadius, 0, 1) : 0;
-            var vertex = local + Vector3.UnitZ * maskCutawayDst;
+            var fraction = viewRadius > 0 ? Math.Clamp((local - apex).Length() / viewRadius, 0, 1) : 0;
+            var vertex = local + cutaway;
             if (floor is { } fy) vertex.Y = fy;
             positions[i + 1] = vertex;
             colours[i + 1] = Tinted(fraction);
