@@ -11,16 +11,33 @@ public static class LevelList
 
     public static readonly LevelType Sneak = new() { Name = "sneak", localizedGuideMessage = "Hold to sneak" };
 
+    const string Instruction = "Kiss, and don't get caught!";
+    const string SneakInstruction = "Sneak past, and don't get seen!";
+
     static readonly (string Scene, LevelType Type, string Instruction, Action<Scene> Build)[] Stages =
     [
-        ("Stage01_Park", Kiss, "Kiss, and don't get caught!", KissLevels.Park),
+        ("Stage01_Park", Kiss, Instruction, KissLevels.Park),
+        ("Stage02_Cafe", Kiss, Instruction, KissLevels.Cafe),
+        ("Stage03_Classroom", Kiss, Instruction, KissLevels.Classroom),
+        ("Stage04_SneakClassroom", Sneak, SneakInstruction, SneakLevels.Classroom),
+        ("Stage05_LivingRoom", Kiss, Instruction, KissLevels.LivingRoom),
+        ("Stage06_Library", Kiss, Instruction, KissLevels.Library),
+        ("Stage07_Beach", Kiss, Instruction, KissLevels.Beach),
+        ("Stage08_SneakLibrary", Sneak, SneakInstruction, SneakLevels.Library),
+        ("Stage09_Street", Kiss, Instruction, KissLevels.Street),
+        ("Stage10_Cinema", Kiss, Instruction, KissLevels.Cinema),
+        ("Stage11_ParkEvening", Kiss, Instruction, KissLevels.ParkEvening),
+        ("Stage12_SneakStreet", Sneak, SneakInstruction, SneakLevels.Street),
+        ("Stage13_ClassroomExam", Kiss, Instruction, KissLevels.ClassroomExam),
+        ("Stage14_CafeRush", Kiss, Instruction, KissLevels.CafeRush),
+        ("Stage15_LibraryClosing", Kiss, Instruction, KissLevels.LibraryClosing),
     ];
 
-    /// <summary>Past the end the stages from the fourth on repeat, so the tutorial ones are not played again.</summary>
+    /// <summary>Past the end the stages from the TV room on repeat, so the first easy ones are not played again.</summary>
     public static readonly LevelDatabase Database = new()
     {
         levelDatas = [.. Stages.Select(s => new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction })],
-        repeatLevelFrom = Math.Min(3, Stages.Length - 1),
+        repeatLevelFrom = 4,
     };
 
     public static IEnumerable<string> SceneNames => Stages.Select(s => s.Scene);

@@ -36,7 +36,7 @@ public sealed class ScreenReader(World world)
                 var heading = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
                 var turning = lastHeading.TryGetValue(fov, out var last) ? Wrap(heading - last) / dt : 0;
                 lastHeading[fov] = heading;
-                if (fov.viewRadius > 0.05f) cones.Add(new SeenCone(fov.Node.Position, heading, fov.viewRadius, fov.viewAngle, turning));
+                cones.Add(new SeenCone(fov.Node.Position, heading, fov.viewRadius, fov.viewAngle, turning));
             }
             foreach (var marks in scene.FindComponents<WarningNotification>(includeInactive: false))
                 if (Shown(marks.qMark) || Shown(marks.exclamationMark)) MarkShowing = true;
@@ -65,7 +65,8 @@ public sealed class ScreenReader(World world)
             var reach = MathF.Max(cone.Reach, 4.5f) + marginMetres;
             if (distance > reach) continue;
             var bearing = MathF.Atan2(to.X, to.Z) * 180 / MathF.PI;
-            var half = MathF.Max(cone.Width, 12) / 2 + marginDegrees;
+            // A closed cone still shows which way its watcher faces, and it may open at once.
+            var half = (cone.Reach < 0.05f ? 60 : MathF.Max(cone.Width, 12)) / 2 + marginDegrees;
             var now = MathF.Abs(Wrap(bearing - cone.Heading));
             var later = MathF.Abs(Wrap(bearing - (cone.Heading + cone.Turning * ahead)));
             if (now < half || later < half) return true;
@@ -74,6 +75,9 @@ public sealed class ScreenReader(World world)
         }
         return false;
     }
+
+    /// <summary>The words on a label of that name, as read off the screen.</summary>
+    public string Read(string name) => Find(name)?.GetComponent<Engine.UI.Label>()?.Text ?? "";
 
     static bool Shown(Node? mark) => mark is { ActiveInHierarchy: true } && MathF.Abs(mark.LocalScale.Y) > 0.05f;
 

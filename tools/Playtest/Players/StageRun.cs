@@ -58,6 +58,8 @@ public sealed class StageRun : IDisposable
         if (load.Scene is null) return (Outcome.TimedOut, 0);
         world.Scenes.ActiveScene = load.Scene;
         var eyes = new ScreenReader(world);
+        Frames = 0;
+        var held = 0;
         var finger = new Finger(world);
         var start = world.Time.Time;
         // The stage waits for a touch to start.
@@ -69,7 +71,9 @@ public sealed class StageRun : IDisposable
         while (ended is null && world.Time.Time - start < Limit)
         {
             eyes.Look();
-            finger.Hold(hands.Decide(eyes, careless));
+            var down = hands.Decide(eyes, careless);
+            if (down) held++;
+            finger.Hold(down);
             world.Frame();
             Frames++;
             if (world.Time.UnscaledTime - start >= next)
@@ -80,6 +84,8 @@ public sealed class StageRun : IDisposable
         }
         finger.Hold(false);
         world.Frame();
+        if (Environment.GetEnvironmentVariable("PLAYTEST_TRACE") is not null)
+            Console.WriteLine($"  {take}: held {held * 100f / Math.Max(1, Frames):F0}% of frames, heart {eyes.Read("percent")}");
         Shoot(take, ended == Outcome.Won ? "cleared" : "ended");
         return (ended ?? Outcome.TimedOut, world.Time.Time - start);
     }

@@ -20,8 +20,8 @@ public sealed record Gauge(float Start, float Acceleration, float Max, float Dra
 public static class Gauges
 {
     public static readonly Gauge Gentle = new(14, 10, 34, 3);
-    public static readonly Gauge Steady = new(11, 8, 28, 5);
-    public static readonly Gauge Tight = new(9, 6, 22, 8);
+    public static readonly Gauge Steady = new(12, 9, 30, 4);
+    public static readonly Gauge Tight = new(10, 8, 26, 5);
 }
 
 /// <summary>

@@ -85,7 +85,8 @@ abstract class StageBuilder
         var towards = YawTo(at);
         // A patroller's looks turn from the way it walks; anyone else's from where they stand.
         var steps = patrol is null ? looks.Select(l => l with { angle = towards + l.angle }).ToList() : [.. looks];
-        watcherNode.LocalRotation = Angles.AroundY(patrol is null ? steps.Count > 0 ? steps[^1].angle : towards : 0);
+        // Everyone starts on the first look of their routine, so the stage opens with a moment to act.
+        watcherNode.LocalRotation = Angles.AroundY(patrol is null ? steps.Count > 0 ? steps[0].angle : towards : 0);
         var body = Watchers.Spawn(watcherNode, kind);
         var person = body.GetComponent<Person>();
         var animator = watcherNode.AddComponent(new PersonAnimator { animator = body.GetComponent<Engine.Animation.Animator>(), isDog = kind == WatcherKind.Dog, restClip = seated ? Animations.Clips.Sit : Animations.Clips.Idle });
@@ -103,7 +104,7 @@ abstract class StageBuilder
             _defeatParticle = Puff(watcherNode),
             _playerSensor = watcherNode.AddComponent(new PlayerSensor { _sensingRange = hearing }),
             _watchingBehaviour = watcherNode.AddComponent(new WatchingBehaviour { _sequences = steps, _fovController = controller }),
-            _findingBehaviour = finding ? watcherNode.AddComponent(new FindingBehaviour { watchingTarget = target, _fovController = controller }) : null,
+            _findingBehaviour = finding ? watcherNode.AddComponent(new FindingBehaviour { watchingTarget = target, _fovController = controller, findingDuration = 2, findingCooldown = 7 }) : null,
             _catchingBehaviour = watcherNode.AddComponent(new CatchingBehaviour { watchingTarget = target, _fovController = controller }),
             _focusingBehaviour = focusing,
         });
