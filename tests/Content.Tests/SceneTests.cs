@@ -4,9 +4,10 @@ using Nuzzleby.Engine.Timing;
 
 namespace Nuzzleby.Content.Tests;
 
+[Collection("worlds")]
 public sealed class SceneTests
 {
-    static string AssetsFolder
+    internal static string AssetsFolder
     {
         get
         {

@@ -30,6 +30,7 @@ public sealed class BenchCommand : ICommand
         Windowed(GameContent.FirstScene, "first scene");
         Headless(GameContent.FirstScene, "first scene");
         FrameworkBench.Run(Console.Out);
+        StageBench.Run(Console.Out);
         try
         {
             Directory.Delete(data, recursive: true);

@@ -12,16 +12,12 @@ public interface IHands
 /// <summary>Kisses while no cone points at the couple or is turning towards them; lets go the moment one is.</summary>
 public sealed class KissHands : IHands
 {
-    int frame;
-
     public bool Decide(ScreenReader eyes, bool careless)
     {
         if (careless) return true;
         if (eyes.Find("Couple") is not { } couple) return false;
         if (eyes.MarkShowing) return false;
         var hold = !eyes.Covered(couple.Position, ahead: 0.45f, marginDegrees: 14, marginMetres: 0.8f);
-        if (Environment.GetEnvironmentVariable("PLAYTEST_DEBUG") is not null && (frame++ % 30) == 0)
-            Console.WriteLine($"couple {couple.Position} hold {hold} mark {eyes.MarkShowing} cones {string.Join(" | ", eyes.Cones)}");
         return hold;
     }
 }
@@ -29,8 +25,6 @@ public sealed class KissHands : IHands
 /// <summary>Sneaks ahead while the way ahead is out of every cone; stops while a cone sweeps over the path.</summary>
 public sealed class SneakHands : IHands
 {
-    int frame;
-
     public bool Decide(ScreenReader eyes, bool careless)
     {
         if (eyes.Find("Sneaker") is not { } sneaker) return false;
@@ -40,8 +34,6 @@ public sealed class SneakHands : IHands
         if (careless) return true;
         var seen = eyes.Covered(here, 0, 0, 0);
         var safeAhead = seen || (!eyes.Covered(ahead, 0.6f, 10, 0.5f) && !eyes.Covered(near, 0.6f, 10, 0.5f));
-        if (Environment.GetEnvironmentVariable("PLAYTEST_DEBUG") is not null && (frame++ % 60) == 0)
-            Console.WriteLine($"sneaker {here} fwd {sneaker.Forward} safe {safeAhead} cones {string.Join(" | ", eyes.Cones)}");
         // Already in view: standing still is the surest way to be caught, so it keeps going.
         return safeAhead;
     }

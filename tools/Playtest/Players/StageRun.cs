@@ -48,7 +48,7 @@ public sealed class StageRun : IDisposable
     void Failed(StageFailed e) => ended = Outcome.Lost;
 
     /// <summary>Loads the stage afresh and plays it until it ends; the seconds of game time it took.</summary>
-    public (Outcome Outcome, float Seconds) Play(LevelData level, IHands hands, bool careless, string take)
+    public (Outcome Outcome, float Seconds) Play(LevelData level, IHands hands, bool careless, string take, float limit = Limit)
     {
         ended = null;
         GameContext.SetupLevel(level);
@@ -68,7 +68,7 @@ public sealed class StageRun : IDisposable
         finger.Tap();
         world.RunFrames(40);
         var next = 0.5f;
-        while (ended is null && world.Time.Time - start < Limit)
+        while (ended is null && world.Time.Time - start < limit)
         {
             eyes.Look();
             var down = hands.Decide(eyes, careless);

@@ -19,6 +19,8 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     readonly List<Collider> found = [];
     readonly List<Vector3> viewPoints = [];
     float searchTimer;
+    bool built;
+    (Matrix4x4, Matrix4x4, float, float, float, float, float) lastBuilt;
     Vector3[] positions = [];
     Vector3[] normals = [];
     Colour[] colours = [];
@@ -175,6 +177,11 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     /// <summary>Rebuilds the fan now, as the late frame does.</summary>
     public void DrawFieldOfView()
     {
+        // A cone that stands still over still obstacles draws the same fan again; most of a stage is spent so.
+        var key = (Node.LocalToWorld, viewMeshFilter?.Node.LocalToWorld ?? default, viewRadius, viewAngle, alarm, alphaMultiplier, viewConeHeight);
+        if (built && key == lastBuilt) return;
+        built = true;
+        lastBuilt = key;
         viewPoints.Clear();
         var stepCount = (int)MathF.Round(viewAngle * meshResolution);
         var yaw = Node.EulerAngles.Y;
