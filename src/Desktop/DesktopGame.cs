@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Nuzzleby.Ads.Platform;
 using Nuzzleby.Content;
+using Nuzzleby.Content.Screens;
 using Nuzzleby.Desktop.Platform;
 using Nuzzleby.Desktop.Rendering;
 using Nuzzleby.Engine;
@@ -7,6 +9,9 @@ using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Storage;
 using Nuzzleby.Engine.Timing;
+using Nuzzleby.StandIns;
+using Nuzzleby.StandIns.Ads;
+using Nuzzleby.StandIns.CrossPromo;
 
 namespace Nuzzleby.Desktop;
 
@@ -46,11 +51,18 @@ public static class DesktopGame
         return 0;
     }
 
-    /// <summary>A world with every scene of the game registered, as the window and the scripted players use it.</summary>
+    /// <summary>
+    /// A world with every scene of the game registered and the service framework attached to it, as the window and
+    /// the scripted players use it. One world runs the framework at a time: a new one takes it over.
+    /// </summary>
     public static World CreateWorld(IClock clock, int seed, string dataFolder, EngineLog log)
     {
         var world = new World(new WorldOptions(clock, seed, dataFolder, Resources.DefaultRoot) { Log = log });
         GameContent.Register(world);
+        StandInCrossPromo.Install(world);
+        AdsPlatform.Current = StandInAds.Create(world);
+        if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
+        Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world, url => UrlOpener.Open(url))));
         return world;
     }
 

@@ -35,7 +35,7 @@ public static class AccessoryMeshes
                     var size = kind == Accessory.RoundGlasses ? new Vector2(0.032f, 0.032f) : new Vector2(0.036f, 0.027f);
                     if (kind == Accessory.Sunglasses)
                     {
-                        b.Colour = Palette.Ink;
+                        b.Colour = CastColours.Ink;
                         b.Sphere(eye, new Vector3(size.X, size.Y, 0.008f), 4, 10);
                         b.Colour = colour;
                     }
@@ -79,7 +79,7 @@ public static class AccessoryMeshes
     {
         var b = new MeshBuilder { Colour = cover };
         b.Box(new Vector3(0, -0.07f, 0.035f), new Vector3(0.04f, 0.2f, 0.15f));
-        b.Colour = Palette.Cream;
+        b.Colour = CastColours.Cream;
         b.Box(new Vector3(0.004f, -0.07f, 0.039f), new Vector3(0.036f, 0.19f, 0.14f));
         return b.Build("book");
     }
@@ -88,12 +88,12 @@ public static class AccessoryMeshes
     public static Mesh Books()
     {
         var b = new MeshBuilder();
-        Colour[] covers = [Palette.Rose, Palette.Teal, Palette.Gold];
+        Colour[] covers = [CastColours.Rose, CastColours.Teal, CastColours.Gold];
         for (var i = 0; i < 3; i++)
         {
             b.Colour = covers[i];
             b.Box(new Vector3(0.01f * i, -0.06f + i * 0.045f, 0.05f), new Vector3(0.16f, 0.04f, 0.22f));
-            b.Colour = Palette.Cream;
+            b.Colour = CastColours.Cream;
             b.Box(new Vector3(0.01f * i + 0.004f, -0.06f + i * 0.045f, 0.05f), new Vector3(0.155f, 0.032f, 0.205f));
         }
         return b.Build("books");
@@ -104,9 +104,9 @@ public static class AccessoryMeshes
     {
         var b = new MeshBuilder { Smooth = true, Colour = Colour.Hex("#D9D2E0") };
         b.Cylinder(new Vector3(0, 0.02f, 0.05f), 0.17f, 0.18f, 0.015f, 16);
-        b.Colour = Palette.Sky.Mix(Palette.White, 0.5f);
+        b.Colour = CastColours.Sky.Mix(CastColours.White, 0.5f);
         b.Cylinder(new Vector3(0.05f, 0.035f, 0.05f), 0.025f, 0.03f, 0.09f, 10);
-        b.Colour = Palette.Rose;
+        b.Colour = CastColours.Rose;
         b.Cylinder(new Vector3(-0.05f, 0.035f, 0.08f), 0.025f, 0.025f, 0.05f, 10);
         return b.Build("tray");
     }
@@ -114,9 +114,9 @@ public static class AccessoryMeshes
     /// <summary>A guard's or officer's torch, held like a baton.</summary>
     public static Mesh Torch()
     {
-        var b = new MeshBuilder { Smooth = true, Colour = Palette.Charcoal };
+        var b = new MeshBuilder { Smooth = true, Colour = CastColours.Charcoal };
         b.Capsule(new Vector3(0, -0.05f, -0.06f), new Vector3(0, -0.05f, 0.12f), 0.018f, 0.018f, 8);
-        b.Colour = Palette.Gold;
+        b.Colour = CastColours.Gold;
         b.Cylinder(new Vector3(0, -0.05f, 0.13f), 0.028f, 0.028f, 0.04f, 10);
         return b.Build("torch");
     }
@@ -124,9 +124,9 @@ public static class AccessoryMeshes
     /// <summary>A police officer's notepad.</summary>
     public static Mesh Notepad()
     {
-        var b = new MeshBuilder { Colour = Palette.White };
+        var b = new MeshBuilder { Colour = CastColours.White };
         b.Box(new Vector3(0, -0.07f, 0.04f), new Vector3(0.015f, 0.12f, 0.09f));
-        b.Colour = Palette.Sky;
+        b.Colour = CastColours.Sky;
         b.Box(new Vector3(0, -0.012f, 0.04f), new Vector3(0.018f, 0.01f, 0.09f));
         return b.Build("notepad");
     }

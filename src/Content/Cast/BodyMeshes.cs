@@ -28,16 +28,16 @@ public static class BodyMeshes
             var eye = Surface(c, r, side * 0.38f, 0.08f) - new Vector3(0, 0, 0.006f);
             b.Colour = face.Eyes;
             b.Sphere(eye, new Vector3(0.021f, 0.027f, 0.012f), 5, 10);
-            b.Colour = Palette.Ink;
+            b.Colour = CastColours.Ink;
             b.Sphere(eye + new Vector3(0, -0.002f, 0.005f), new Vector3(0.013f, 0.017f, 0.009f), 4, 8);
-            b.Colour = Palette.White;
+            b.Colour = CastColours.White;
             b.Sphere(eye + new Vector3(side * -0.006f + 0.004f, 0.009f, 0.011f), new Vector3(0.0065f, 0.0065f, 0.004f), 3, 6);
             if (face.Lashes)
             {
-                b.Colour = Palette.Ink;
+                b.Colour = CastColours.Ink;
                 b.Capsule(eye + new Vector3(side * 0.018f, 0.018f, 0.004f), eye + new Vector3(side * 0.03f, 0.028f, 0.0f), 0.004f, 0.002f, 5);
             }
-            b.Colour = Palette.Blush.Mix(face.Skin, 0.25f);
+            b.Colour = CastColours.Blush.Mix(face.Skin, 0.25f);
             b.Sphere(Surface(c, r, side * 0.56f, -0.2f) - new Vector3(0, 0, 0.008f), new Vector3(0.022f, 0.013f, 0.01f), 4, 10);
             if (face.Freckles)
             {
@@ -173,7 +173,7 @@ public static class BodyMeshes
         }
         if (look.Badge)
         {
-            b.Colour = Palette.Gold;
+            b.Colour = CastColours.Gold;
             b.Sphere(new Vector3(-0.075f, chestY + 0.02f, front - 0.008f), new Vector3(0.024f, 0.028f, 0.008f), 4, 6);
         }
         if (look.Heart)
@@ -200,7 +200,7 @@ public static class BodyMeshes
             case Neckline.Hood:
                 b.Colour = look.Main.Scale(0.9f);
                 b.Lathe(neck + new Vector3(0, -0.02f, -0.04f), neck + new Vector3(0, 0.05f, -0.05f), [new(0, 0.11f), new(0.5f, 0.12f), new(1, 0.09f)], 12, new Vector2(1.2f, 0.8f));
-                b.Colour = Palette.White;
+                b.Colour = CastColours.White;
                 foreach (var side in new[] { -1f, 1f })
                     b.Capsule(neck + new Vector3(side * 0.03f, -0.02f, s.ChestRadius * 0.5f), neck + new Vector3(side * 0.035f, -0.11f, s.ChestRadius * 0.62f), 0.006f, 0.006f, 5);
                 break;
@@ -268,7 +268,7 @@ public static class BodyMeshes
         {
             b.Colour = look.Main.Scale(0.6f);
             b.Lathe(new Vector3(0, top - 0.035f, 0), new Vector3(0, top - 0.005f, 0), [new(0, s.Waist + 0.024f), new(1, s.Waist + 0.022f)], 14, new Vector2(1, 0.74f));
-            b.Colour = Palette.Gold;
+            b.Colour = CastColours.Gold;
             b.Box(new Vector3(0, top - 0.02f, (s.Waist + 0.02f) * 0.74f), new Vector3(0.035f, 0.028f, 0.01f));
             b.Colour = look.Main;
         }

@@ -16,7 +16,7 @@ public static class CastMeshes
         {
             (HairItem hair, _) => HairMeshes.Build(shape, hair.Look),
             (HeadItem head, "body") => BodyMeshes.Skin(shape, head.Face.Skin),
-            (HeadItem head, "accessory") => AccessoryMeshes.Head(shape, head.Accessory, head.AccessoryColour ?? Palette.Ink),
+            (HeadItem head, "accessory") => AccessoryMeshes.Head(shape, head.Accessory, head.AccessoryColour ?? CastColours.Ink),
             (HeadItem head, _) => BodyMeshes.Head(shape, head.Face),
             (ShirtItem shirt, _) => BodyMeshes.Shirt(shape, shirt.Look),
             (PantsItem pants, _) => BodyMeshes.Pants(shape, pants.Look),

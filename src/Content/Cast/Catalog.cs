@@ -1,6 +1,6 @@
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Game.Shell.Progression;
-using static Nuzzleby.Content.Cast.Palette;
+using static Nuzzleby.Content.Cast.CastColours;
 
 namespace Nuzzleby.Content.Cast;
 

@@ -63,7 +63,7 @@ public static class Dog
                 b.Sphere(new Vector3(0, -0.04f, 0.08f), new Vector3(0.1f, 0.09f, 0.13f), 5, 10);
                 b.Colour = Colour.Hex("#F25A7A");
                 b.Lathe(new Vector3(0, 0.03f, 0.15f), new Vector3(0, 0.1f, 0.2f), [new(0, 0.085f), new(1, 0.08f)], 12);
-                b.Colour = Palette.Gold;
+                b.Colour = CastColours.Gold;
                 b.Sphere(new Vector3(0, 0.03f, 0.26f), new Vector3(0.02f), 4, 7);
             }),
             ["Head"] = Part("head", b =>
@@ -77,9 +77,9 @@ public static class Dog
                 {
                     b.Colour = Nose;
                     b.Sphere(new Vector3(side * 0.045f, 0.05f, 0.1f), new Vector3(0.016f, 0.02f, 0.01f), 4, 8);
-                    b.Colour = Palette.White;
+                    b.Colour = CastColours.White;
                     b.Sphere(new Vector3(side * 0.042f, 0.058f, 0.108f), new Vector3(0.005f), 3, 6);
-                    b.Colour = Palette.Blush;
+                    b.Colour = CastColours.Blush;
                     b.Sphere(new Vector3(side * 0.07f, 0.0f, 0.08f), new Vector3(0.02f, 0.012f, 0.01f), 4, 8);
                 }
             }),

@@ -167,7 +167,7 @@ public static class HairMeshes
 
     static void HatOn(MeshBuilder b, Vector3 c, Vector3 r, HairLook look)
     {
-        var colour = look.HatColour ?? Palette.Red;
+        var colour = look.HatColour ?? CastColours.Red;
         var crown = c + new Vector3(0, r.Y * 0.78f, -r.Z * 0.05f);
         b.Colour = colour;
         switch (look.Hat)
@@ -179,25 +179,25 @@ public static class HairMeshes
             case Hat.SunHat:
                 b.Lathe(crown - new Vector3(0, 0.03f, 0), crown + new Vector3(0, 0.0f, 0), [new(0, r.X * 2.3f), new(1, r.X * 2.25f)], 18);
                 b.Sphere(crown + new Vector3(0, 0.02f, 0), new Vector3(r.X * 1.1f, 0.08f, r.Z * 1.08f), 6, 14);
-                b.Colour = Palette.Rose;
+                b.Colour = CastColours.Rose;
                 b.Lathe(crown + new Vector3(0, 0.0f, 0), crown + new Vector3(0, 0.03f, 0), [new(0, r.X * 1.12f), new(1, r.X * 1.1f)], 14);
                 break;
             case Hat.Beanie:
                 b.Sphere(crown + new Vector3(0, -0.01f, -0.005f), new Vector3(r.X * 1.14f, r.Y * 0.72f, r.Z * 1.14f), 7, 14);
                 b.Colour = colour.Scale(0.85f);
                 b.Lathe(crown - new Vector3(0, 0.06f, 0), crown - new Vector3(0, 0.02f, 0), [new(0, r.X * 1.17f), new(1, r.X * 1.16f)], 14, new Vector2(1, r.Z / r.X));
-                b.Colour = Palette.White;
+                b.Colour = CastColours.White;
                 b.Sphere(crown + new Vector3(0, r.Y * 0.72f - 0.01f, 0), new Vector3(0.035f), 4, 8);
                 break;
             case Hat.Flower:
                 var at = c + new Vector3(r.X * 0.78f, r.Y * 0.6f, r.Z * 0.35f);
-                b.Colour = Palette.White;
+                b.Colour = CastColours.White;
                 for (var i = 0; i < 5; i++)
                 {
                     var a = i * MathF.Tau / 5;
                     b.Sphere(at + new Vector3(0.005f, MathF.Sin(a) * 0.022f, MathF.Cos(a) * 0.022f), new Vector3(0.012f, 0.016f, 0.016f), 4, 7);
                 }
-                b.Colour = Palette.Gold;
+                b.Colour = CastColours.Gold;
                 b.Sphere(at + new Vector3(0.012f, 0, 0), new Vector3(0.012f), 4, 7);
                 break;
             case Hat.GuardCap:
@@ -205,9 +205,9 @@ public static class HairMeshes
                 var tall = look.Hat == Hat.PoliceHat;
                 b.Lathe(crown - new Vector3(0, 0.02f, 0), crown + new Vector3(0, tall ? 0.085f : 0.06f, 0),
                     [new(0, r.X * 1.1f), new(0.7f, r.X * (tall ? 1.28f : 1.12f)), new(0.85f, r.X * (tall ? 1.3f : 1.05f)), new(1, 0)], 14, new Vector2(1, r.Z / r.X * 1.05f));
-                b.Colour = Palette.Ink;
+                b.Colour = CastColours.Ink;
                 b.Sphere(crown + new Vector3(0, -0.015f, r.Z * 1.05f), new Vector3(r.X * 0.95f, 0.012f, r.Z * 0.55f), 4, 12);
-                b.Colour = Palette.Gold;
+                b.Colour = CastColours.Gold;
                 b.Sphere(crown + new Vector3(0, 0.025f, r.Z * 1.12f), new Vector3(0.018f, 0.02f, 0.008f), 4, 6);
                 break;
             case Hat.Headband:

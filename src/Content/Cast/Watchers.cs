@@ -54,7 +54,7 @@ public static class Watchers
         {
             case WatcherKind.Teacher:
                 person.PlayUpper(Clips.Carry, 1, 0);
-                person.Hold("HandL", AccessoryMeshes.Book(Palette.Rose), new Vector3(0.01f, 0.02f, 0.0f), Angles.FromEuler(90, 0, 0), "book");
+                person.Hold("HandL", AccessoryMeshes.Book(CastColours.Rose), new Vector3(0.01f, 0.02f, 0.0f), Angles.FromEuler(90, 0, 0), "book");
                 break;
             case WatcherKind.Librarian:
                 person.PlayUpper(Clips.Carry, 1, 0);
@@ -72,7 +72,7 @@ public static class Watchers
                 break;
             case WatcherKind.Mother:
             case WatcherKind.Father:
-                person.Hold("HandR", AccessoryMeshes.Mug(kind == WatcherKind.Mother ? Palette.Mint : Palette.Sky), new Vector3(0, 0.02f, 0), level, "mug");
+                person.Hold("HandR", AccessoryMeshes.Mug(kind == WatcherKind.Mother ? CastColours.Mint : CastColours.Sky), new Vector3(0, 0.02f, 0), level, "mug");
                 break;
         }
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Particles;
-using static Nuzzleby.Content.Palette;
+using static Nuzzleby.Content.SceneColours;
 
 namespace Nuzzleby.Content.Effects;
 

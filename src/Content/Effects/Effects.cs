@@ -30,7 +30,7 @@ public static class Effects
         Font = Fonts.Get("Nunito_900Black", world.Resources.Root),
         Size = 110,
         Colour = Colour.White,
-        OutlineColour = Palette.Ink,
+        OutlineColour = SceneColours.Ink,
         OutlineWidth = 11,
         Drop = 8,
         Gradient = (Colour.Hex("#FFE680"), Colour.Hex("#FFBB2B")),

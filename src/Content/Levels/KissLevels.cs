@@ -9,8 +9,8 @@ namespace Nuzzleby.Content.Levels;
 
 /// <summary>
 /// The kiss stages, from one watcher who mostly looks away to rooms of people who look around, walk about and turn
-/// to search. A look is degrees away from the couple (0 is straight at them), the seconds the turn takes, and the
-/// pause before it.
+/// to search. A look is degrees away from the couple (0 is straight at them), the seconds the turn takes, and how
+/// long the watcher stays on it.
 /// </summary>
 static class KissLevels
 {
@@ -126,7 +126,7 @@ static class KissLevels
     {
         var library = Spaces.LibraryPlace(scene);
         var stage = KissStage.Begin(scene, library);
-        stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f), Look(-120, 0.8f, 3.4f)], finding: true, hearing: 6);
+        stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f), Look(-120, 0.8f, 3.4f)]);
         stage.Watch(WatcherKind.Guard, library.Spot("patrol2"), [Look(0, 0.3f, 1f), Look(-70, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5.5f,
             patrol: [library.Spot("patrol2").Position, library.Spot("patrol3").Position]);
         stage.Watch(WatcherKind.Teacher, library.Watchers[2], [Look(-150, 0.8f, 3.4f), Look(0, 0.6f, 1f)]);

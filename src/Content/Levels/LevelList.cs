@@ -7,12 +7,12 @@ namespace Nuzzleby.Content.Levels;
 /// <summary>The stages in play order, their scenes, and the stretch that repeats once the list is played through.</summary>
 public static class LevelList
 {
-    public static readonly LevelType Kiss = new() { Name = "kiss", localizedGuideMessage = "Hold to kiss" };
+    public static readonly LevelType Kiss = new() { Name = "kiss", localizedGuideMessage = "hold_to_kiss" };
 
-    public static readonly LevelType Sneak = new() { Name = "sneak", localizedGuideMessage = "Hold to sneak" };
+    public static readonly LevelType Sneak = new() { Name = "sneak", localizedGuideMessage = "hold_to_sneak" };
 
-    const string Instruction = "Kiss, and don't get caught!";
-    const string SneakInstruction = "Sneak past, and don't get seen!";
+    const string Instruction = "kiss_instruction";
+    const string SneakInstruction = "sneak_instruction";
 
     static readonly (string Scene, LevelType Type, string Instruction, Action<Scene> Build)[] Stages =
     [

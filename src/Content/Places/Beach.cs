@@ -2,7 +2,7 @@ using System.Numerics;
 using Nuzzleby.Content.Props;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
-using static Nuzzleby.Content.Palette;
+using static Nuzzleby.Content.SceneColours;
 
 namespace Nuzzleby.Content.Places;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
-using static Nuzzleby.Content.Palette;
+using static Nuzzleby.Content.SceneColours;
 
 namespace Nuzzleby.Content.Places;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nuzzleby.Engine.Graphics;
-using static Nuzzleby.Content.Palette;
+using static Nuzzleby.Content.SceneColours;
 
 namespace Nuzzleby.Content.Props;
 

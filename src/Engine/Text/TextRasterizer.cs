@@ -15,7 +15,7 @@ public static class TextRasterizer
         var lines = new List<string>();
         foreach (var paragraph in text.Split('\n'))
         {
-            if (maxWidth <= 0 || Measure(paragraph, style.Font, font) <= maxWidth)
+            if (maxWidth <= 0 || Measure(paragraph, style.Font, font, style.VisualOrder) <= maxWidth)
             {
                 lines.Add(paragraph);
                 continue;
@@ -24,7 +24,7 @@ public static class TextRasterizer
             foreach (var word in paragraph.Split(' '))
             {
                 var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Measure(candidate, style.Font, font) > maxWidth)
+                if (line.Length > 0 && Measure(candidate, style.Font, font, style.VisualOrder) > maxWidth)
                 {
                     lines.Add(line);
                     line = word;
@@ -41,7 +41,7 @@ public static class TextRasterizer
     {
         using var font = MakeFont(style.Font, style.Size);
         var width = 0f;
-        foreach (var line in lines) width = MathF.Max(width, Measure(line, style.Font, font));
+        foreach (var line in lines) width = MathF.Max(width, Measure(line, style.Font, font, style.VisualOrder));
         var height = LineHeight(style) * lines.Count;
         return new Vector2(width, height) + style.Padding * 2;
     }
@@ -51,34 +51,37 @@ public static class TextRasterizer
     public static float MeasureLine(string text, TextStyle style)
     {
         using var font = MakeFont(style.Font, style.Size);
-        return Measure(text, style.Font, font);
+        return Measure(text, style.Font, font, style.VisualOrder);
     }
 
-    static float Measure(string text, Font face, SKFont font)
+    static float Measure(string text, Font face, SKFont font, bool visualOrder)
     {
         var chosen = Pick(text, face);
         if (chosen != face)
         {
             using var other = MakeFont(chosen, font.Size);
-            return MeasureWith(text, chosen, other);
+            return MeasureWith(text, chosen, other, visualOrder);
         }
-        return MeasureWith(text, face, font);
+        return MeasureWith(text, face, font, visualOrder);
     }
 
-    static float MeasureWith(string text, Font face, SKFont font)
+    static float MeasureWith(string text, Font face, SKFont font, bool visualOrder)
     {
         using var shaper = new SKShaper(face.Typeface);
-        return shaper.Shape(text, font).Width;
+        return Shape(shaper, text, font, visualOrder).Width;
     }
 
-    /// <summary>Uses the fallback face for text with characters the main face lacks.</summary>
-    static Font Pick(string text, Font face)
+    static SKShaper.Result Shape(SKShaper shaper, string text, SKFont font, bool visualOrder)
     {
-        if (face.Fallback is null) return face;
-        foreach (var rune in text.EnumerateRunes())
-            if (rune.Value > 32 && !face.HasGlyph(rune.Value) && face.Fallback.HasGlyph(rune.Value)) return face.Fallback;
-        return face;
+        if (!visualOrder) return shaper.Shape(text, font);
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text);
+        buffer.Direction = HarfBuzzSharp.Direction.LeftToRight;
+        buffer.Script = HarfBuzzSharp.Script.Common;
+        return shaper.Shape(buffer, font);
     }
+
+    static Font Pick(string text, Font face) => face.FaceFor(text);
 
     static SKFont MakeFont(Font face, float size) => new(face.Typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
 
@@ -109,7 +112,8 @@ public static class TextRasterizer
             var face = Pick(line, style.Font);
             using var font = MakeFont(face, style.Size);
             using var shaper = new SKShaper(face.Typeface);
-            var lineWidth = shaper.Shape(line, font).Width;
+            var shaped = Shape(shaper, line, font, style.VisualOrder);
+            var lineWidth = shaped.Width;
             var x = align switch
             {
                 TextAlign.Left => padding.X,
@@ -121,6 +125,19 @@ public static class TextRasterizer
             var baseline = padding.Y - style.Drop + i * lineHeight + (lineHeight + metrics.CapHeight) / 2;
             var top = baseline + metrics.Ascent;
             var bottom = baseline + metrics.Descent;
+            if (style.RimWidth > 0)
+            {
+                using var rim = new SKPaint
+                {
+                    IsAntialias = true,
+                    Style = SKPaintStyle.StrokeAndFill,
+                    StrokeWidth = (style.OutlineWidth + style.RimWidth) * 2,
+                    StrokeJoin = SKStrokeJoin.Round,
+                    Color = ToSkia(style.RimColour),
+                };
+                if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, rim);
+                DrawLine(canvas, shaped, x, baseline, font, rim);
+            }
             if (style.OutlineWidth > 0)
             {
                 using var outline = new SKPaint
@@ -131,19 +148,32 @@ public static class TextRasterizer
                     StrokeJoin = SKStrokeJoin.Round,
                     Color = ToSkia(style.OutlineColour),
                 };
-                if (style.Drop > 0) DrawLine(canvas, shaper, line, x, baseline + style.Drop, font, outline);
-                DrawLine(canvas, shaper, line, x, baseline, font, outline);
+                if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, outline);
+                DrawLine(canvas, shaped, x, baseline, font, outline);
             }
             using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(style.Colour) };
             if (style.Gradient is var (topColour, bottomColour))
                 fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom),
                     [ToSkia(topColour), ToSkia(bottomColour)], SKShaderTileMode.Clamp);
-            DrawLine(canvas, shaper, line, x, baseline, font, fill);
+            DrawLine(canvas, shaped, x, baseline, font, fill);
         }
     }
 
-    static void DrawLine(SKCanvas canvas, SKShaper shaper, string line, float x, float y, SKFont font, SKPaint paint) =>
-        canvas.DrawShapedText(shaper, line, x, y, SKTextAlign.Left, font, paint);
+    static void DrawLine(SKCanvas canvas, SKShaper.Result shaped, float x, float y, SKFont font, SKPaint paint)
+    {
+        if (shaped.Codepoints.Length == 0) return;
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocatePositionedRun(font, shaped.Codepoints.Length);
+        var glyphs = run.Glyphs;
+        var positions = run.Positions;
+        for (var i = 0; i < shaped.Codepoints.Length; i++)
+        {
+            glyphs[i] = (ushort)shaped.Codepoints[i];
+            positions[i] = shaped.Points[i];
+        }
+        using var blob = builder.Build();
+        if (blob is not null) canvas.DrawText(blob, x, y, paint);
+    }
 
     /// <summary>Bends a drawn picture into a gentle arc, the middle raised by <paramref name="arc"/> pixels.</summary>
     static void Bend(SKCanvas canvas, SKBitmap flat, float arc)

@@ -39,8 +39,19 @@ public sealed record TextStyle
     /// <summary>A vertical gradient over the fill, top colour first; null fills flat.</summary>
     public (Colour Top, Colour Bottom)? Gradient { get; init; }
 
+    /// <summary>
+    /// The text is already in display order, right-to-left runs reversed and Arabic in its presentation forms,
+    /// as the localization layout hands it over: it is shaped left to right, never reordered again.
+    /// </summary>
+    public bool VisualOrder { get; init; }
+
     /// <summary>Letters sit on an arc that rises this many units at the middle.</summary>
     public float Arc { get; init; }
 
-    public Vector2 Padding => new(OutlineWidth + 4, OutlineWidth + Drop + 4);
+    /// <summary>A second band drawn outside the outline (and its lip), as headlines wear a white rim; 0 draws none.</summary>
+    public float RimWidth { get; init; }
+
+    public Colour RimColour { get; init; } = Colour.White;
+
+    public Vector2 Padding => new(OutlineWidth + RimWidth + 4, OutlineWidth + RimWidth + Drop + 4);
 }

@@ -6,7 +6,8 @@ namespace Nuzzleby.StandIns.Metadata;
 /// <summary>The operating system's language and country.</summary>
 public sealed class OperatingSystemLocale : ISystemLocale, ICountryCodeSource
 {
-    public string? Language => CultureInfo.CurrentCulture.TwoLetterISOLanguageName is { Length: 2 } language ? language : null;
+    // A machine with no language set runs on the invariant culture ("iv"), which names no language.
+    public string? Language => CultureInfo.CurrentUICulture is { Name.Length: > 0, TwoLetterISOLanguageName: { Length: 2 } language } ? language : null;
 
     public string? Country => RegionInfo.CurrentRegion.TwoLetterISORegionName;
 

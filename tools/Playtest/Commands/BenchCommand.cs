@@ -29,6 +29,8 @@ public sealed class BenchCommand : ICommand
 
         Windowed(GameContent.FirstScene, "first scene");
         Headless(GameContent.FirstScene, "first scene");
+        Windowed(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
+        Headless(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
         FrameworkBench.Run(Console.Out);
         StageBench.Run(Console.Out);
         try
@@ -41,9 +43,10 @@ public sealed class BenchCommand : ICommand
         return 0;
     }
 
-    static void Windowed(string scene, string label)
+    static void Windowed(string scene, string label, Action<Nuzzleby.Engine.Scenes.Scene>? build = null)
     {
         using var session = new Session(seed: 1);
+        if (build is not null) session.World.Scenes.Register(scene, build);
         using var window = new Window("Nuzzleby bench", height: 960);
         using var renderer = new Renderer(window.Gl);
         var world = session.World;
@@ -71,9 +74,10 @@ public sealed class BenchCommand : ICommand
         Console.WriteLine($"{label}, in the window: median {times[times.Length / 2]:F2} ms, p99 {times[(int)(times.Length * 0.99)]:F2} ms a frame, {allocated:F0} bytes allocated a frame, {renderer.LastDrawCalls} draw calls");
     }
 
-    static void Headless(string scene, string label)
+    static void Headless(string scene, string label, Action<Nuzzleby.Engine.Scenes.Scene>? build = null)
     {
         using var session = new Session(seed: 1);
+        if (build is not null) session.World.Scenes.Register(scene, build);
         var world = session.World;
         var load = world.Scenes.LoadAsync(scene);
         world.RunUntil(() => load.IsDone, 10);

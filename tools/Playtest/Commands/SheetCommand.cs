@@ -48,6 +48,9 @@ public sealed class SheetCommand : ICommand
             Picture.Save(picture, Path.Combine(folder, $"{name}-{++index:D2}.png"));
             pictures.Add((cell.Caption, picture));
             if (session.Check(null) != 0) failures++;
+            // The cell's scenes leave the event bus and the game's statics before the next cell's world starts.
+            foreach (var scene in session.World.Scenes.Loaded.ToArray()) session.World.Scenes.UnloadAsync(scene);
+            session.World.Frame();
         }
         if (pictures.Count == 0)
         {

@@ -59,6 +59,8 @@ public sealed class ScreenReader(World world)
     {
         foreach (var cone in cones)
         {
+            // A watcher turning with its cone shut is looking round and may open it at once.
+            if (cone.Reach < 0.05f && MathF.Abs(cone.Turning) > 20) return true;
             var to = point - cone.Apex;
             var distance = new Vector2(to.X, to.Z).Length();
             // A cone that opens is about to reach as far as it is wide open.

@@ -84,9 +84,13 @@ abstract class StageBuilder
         var watcherNode = rig.AddChild("watcher");
         var towards = YawTo(at);
         // A patroller's looks turn from the way it walks; anyone else's from where they stand.
-        var steps = patrol is null ? looks.Select(l => l with { angle = towards + l.angle }).ToList() : [.. looks];
-        // Everyone starts on the first look of their routine, so the stage opens with a moment to act.
-        watcherNode.LocalRotation = Angles.AroundY(patrol is null ? steps.Count > 0 ? steps[0].angle : towards : 0);
+        var headings = patrol is null ? looks.Select(l => l with { angle = towards + l.angle }).ToArray() : looks;
+        // A look's pause is how long the watcher stays on it, so each turn waits for the pause of the look before;
+        // everyone starts on their first look.
+        var steps = new List<WatchStep>();
+        for (var i = 1; i <= headings.Length; i++)
+            steps.Add(headings[i % headings.Length] with { delay = headings[i - 1].delay });
+        watcherNode.LocalRotation = Angles.AroundY(patrol is null ? headings.Length > 0 ? headings[0].angle : towards : 0);
         var body = Watchers.Spawn(watcherNode, kind);
         var person = body.GetComponent<Person>();
         var animator = watcherNode.AddComponent(new PersonAnimator { animator = body.GetComponent<Engine.Animation.Animator>(), isDog = kind == WatcherKind.Dog, restClip = seated ? Animations.Clips.Sit : Animations.Clips.Idle });

@@ -1,0 +1,29 @@
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Screens.Kit;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
+using Nuzzleby.Game.Shell.Boot;
+
+namespace Nuzzleby.Content.Boot;
+
+/// <summary>The first scene: the boot screen, and the component that starts the game behind it.</summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+
+    public static void Build(Scene scene)
+    {
+        var screen = Widgets.Screen(scene, Backdrop.Petal, "Boot screen", sortOrder: 800);
+        var group = screen.Node.Parent!.AddComponent<CanvasGroup>();
+        Widgets.Logo(screen.Node, 230).Centre(540, 820);
+        var booting = scene.Add("Booting");
+        booting.AddComponent(new Booting
+        {
+            zpsdkInitializer = booting.AddComponent<ZPSDKInitializer>(),
+            bootingCanvasGroup = group,
+            characterViewDatabase = CastDatabase.Create(scene.World),
+            metaSceneName = GameContent.MetaScene,
+        });
+    }
+}

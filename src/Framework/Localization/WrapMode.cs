@@ -1,0 +1,7 @@
+namespace Sandrake.Localization;
+
+public enum WrapMode
+{
+    NotAllowed = 0,
+    Allowed = 1,
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Nuzzleby.Content;
+using Nuzzleby.Engine;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Playtest;
+
+namespace Nuzzleby.Desktop.Tests;
+
+/// <summary>The real start of the game, headless: the framework, the privacy notice, the hand-over to the meta scene.</summary>
+public sealed class BootTests
+{
+    static Label? Find(World world, string text)
+    {
+        foreach (var canvas in world.Canvas.Canvases)
+            foreach (var label in canvas.Node.GetComponentsInChildren<Label>())
+                if (label.Text == text) return label;
+        return null;
+    }
+
+    static void Tap(World world, Vector2 at)
+    {
+        world.Pointer.Press(0, at);
+        world.Frame();
+        world.Pointer.Release(0, at);
+        world.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_first_start_asks_for_consent_once_and_keeps_the_answer()
+    {
+        var folder = Directory.CreateTempSubdirectory("nuzzleby-boot-").FullName;
+        using (var first = new Session(seed: 1, folder))
+        {
+            var world = first.World;
+            world.Scenes.LoadAsync(GameContent.FirstScene);
+            Label? accept = null;
+            Assert.True(world.RunUntil(() => (accept = Find(world, "Accept & Continue")) is not null, 600), "no privacy notice");
+            Assert.False(world.Scenes.IsLoaded(GameContent.MetaScene));
+            world.RunFrames(30);
+            Tap(world, accept!.Rect.WorldRect.Center);
+            Assert.True(world.RunUntil(() => world.Scenes.IsLoaded(GameContent.MetaScene), 600), "the meta scene never loaded");
+            world.RunFrames(60);
+            Assert.Null(Find(world, "Accept & Continue"));
+            Assert.Empty(first.Errors);
+        }
+        // The answer is on disk at once, not only after a clean quit.
+        Assert.Contains("consent_status_PrivacyPolicy", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+        using (var second = new Session(seed: 2, folder))
+        {
+            var world = second.World;
+            world.Scenes.LoadAsync(GameContent.FirstScene);
+            Assert.True(world.RunUntil(() => world.Scenes.IsLoaded(GameContent.MetaScene), 600), "the meta scene never loaded");
+            Assert.Null(Find(world, "Accept & Continue"));
+            Assert.Empty(second.Errors);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+}
