@@ -12,10 +12,13 @@ public interface IHands
 /// <summary>Kisses while no cone points at the couple or is turning towards them; lets go the moment one is.</summary>
 public sealed class KissHands : IHands
 {
+    bool spotted;
+
     public bool Decide(ScreenReader eyes, bool careless)
     {
-        if (careless) return true;
         if (eyes.Find("Couple") is not { } couple) return false;
+        // Careless: waits for a look and then kisses right under it, and on.
+        if (careless) return spotted |= eyes.Covered(couple.Position, 0, 0, 0);
         if (eyes.MarkShowing) return false;
         var hold = !eyes.Covered(couple.Position, ahead: 0.45f, marginDegrees: 14, marginMetres: 0.8f);
         return hold;
@@ -31,8 +34,9 @@ public sealed class SneakHands : IHands
         var here = sneaker.Position;
         var ahead = here + sneaker.Forward * 0.9f;
         var near = here + sneaker.Forward * 0.4f;
-        if (careless) return true;
         var seen = eyes.Covered(here, 0, 0, 0);
+        // Careless: walks on until seen, then freezes in plain view.
+        if (careless) return !seen;
         var safeAhead = seen || (!eyes.Covered(ahead, 0.6f, 10, 0.5f) && !eyes.Covered(near, 0.6f, 10, 0.5f));
         // Already in view: standing still is the surest way to be caught, so it keeps going.
         return safeAhead;

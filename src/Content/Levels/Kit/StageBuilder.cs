@@ -96,6 +96,13 @@ abstract class StageBuilder
         var animator = watcherNode.AddComponent(new PersonAnimator { animator = body.GetComponent<Engine.Animation.Animator>(), isDog = kind == WatcherKind.Dog, restClip = seated ? Animations.Clips.Sit : Animations.Clips.Idle });
 
         var (fov, controller) = Cone(rig, watcherNode, kind == WatcherKind.Dog ? 0.55f : seated ? SeatedEyeHeight : EyeHeight, reach, width);
+        // The cone looks out of the head, so a watcher's stare turns it onto the couple it noticed at its edge.
+        if (person is not null)
+        {
+            var level = fov.Node.Position.Y;
+            fov.Node.SetParent(person.HeadBone, keepWorld: true);
+            fov.Node.Position = fov.Node.Position with { Y = level };
+        }
         var target = watcherNode.AddComponent(new EnemyWatchingTarget { suspiciousBehaviour = Watched });
         var look = person is null ? null : watcherNode.AddComponent(new LookAtTargetIK { _animator = person.AddLookAt() });
         var focusing = watcherNode.AddComponent(new FocusingBehaviour { _fovController = controller, _watchingTarget = target, mercyTime = mercy, _lookAtTargetIK = look });
@@ -138,7 +145,7 @@ abstract class StageBuilder
             edgeResolveIterations = 4,
             edgeDstThreshold = 0.5f,
             viewMeshFilter = fan,
-            floorHeight = rig.Position.Y + 0.03f,
+            floorHeight = rig.Position.Y + 0.06f,
         });
         // The slope keeps the cone between the eyes and a knee's height across its whole reach.
         var slope = MathF.Min(0.2f, (eyes - 0.35f) / MathF.Max(1, reach));
