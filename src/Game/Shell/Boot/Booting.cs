@@ -50,7 +50,12 @@ public sealed class Booting : Component
             if (consent is not null && consent.GetConsentStatus(ConsentType.PrivacyPolicy) == ConsentStatus.Unknown)
                 await consent.AskForConsentAsync(FirstStartConsent);
             inventory.Initialize();
-            characterViewDatabase?.Initialize();
+            if (characterViewDatabase is { } database)
+            {
+                database.makeoverEquipment.inventory = inventory;
+                database.makeoverEquipment.Initialize();
+                database.Initialize();
+            }
             World.Scenes.SceneLoaded += SceneLoaded;
             World.Scenes.LoadAsync(metaSceneName);
         }
