@@ -19,7 +19,7 @@ public static class BootScene
         scene.Add("Booting").AddComponent(new Booting
         {
             bootingCanvasGroup = group,
-            characterViewDatabase = CastDatabase.Create(scene.World),
+            characterViewDatabase = CastDatabase.Of(scene.World),
             metaSceneName = GameContent.MetaScene,
         });
     }

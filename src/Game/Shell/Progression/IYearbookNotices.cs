@@ -1,5 +1,5 @@
-using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Save;
 using Tivaro.Kv;
 

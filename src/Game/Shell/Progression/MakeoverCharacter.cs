@@ -9,7 +9,8 @@ namespace Nuzzleby.Game.Shell.Progression;
 /// <summary>The character shown on the makeover stage, dressed with what is tried on, who celebrates a new look.</summary>
 public sealed partial class MakeoverCharacter : Component
 {
-    public const string HappyClip = "happy";
+    /// <summary>The clip the character celebrates with.</summary>
+    public string happyClip = "happy";
 
     public SkinSetEquipHandler? skinSetEquipHandler;
     public Animator? animator;
@@ -37,6 +38,6 @@ public sealed partial class MakeoverCharacter : Component
         yield return null;
         if (animator is null) yield break;
         animator.Rebind();
-        if (animator.Clips?.Contains(HappyClip) == true) animator.CrossFade(HappyClip, 0.2f);
+        if (animator.Clips?.Contains(happyClip) == true) animator.CrossFade(happyClip, 0.2f);
     }
 }

@@ -1,6 +1,6 @@
-using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Save;
 using Tivaro.Kv;
 

@@ -1,8 +1,8 @@
-using Nuzzleby.Game.Shell.Events;
 using System.Numerics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;
 

@@ -1,8 +1,8 @@
-using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;
 

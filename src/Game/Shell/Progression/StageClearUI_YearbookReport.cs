@@ -1,4 +1,3 @@
-using Nuzzleby.Game.Shell.Events;
 using System.Numerics;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Routines;
@@ -6,6 +5,7 @@ using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;
 

@@ -1,7 +1,7 @@
-using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;

@@ -1,8 +1,8 @@
-using Nuzzleby.Game.Shell.Events;
 using System.Text.Json;
 using LevelEvents;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Save;
 using Tivaro.Kv;
 
