@@ -47,7 +47,7 @@ public sealed class PurchaseButton : Component
         button.Clicked -= OnClick;
     }
 
-    /// <summary>The click: pays and saves at once, so a kill right after loses nothing; never below zero.</summary>
+    /// <summary>The click: pays and writes at once, so a kill right after loses nothing; never below zero.</summary>
     public void OnClick()
     {
         if (!_activated || _successCallback is not { } success) return;
@@ -57,6 +57,8 @@ public sealed class PurchaseButton : Component
             player.coin -= price;
             player.Save();
             success();
+            // The coins paid and what they bought reach the disk together, now, not at the end of the frame.
+            World.Preferences.Save();
             return;
         }
         popupTemplate?.Invoke()?.Open(PurchaseByAdPlacement, success);

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Nuzzleby.Game.Shell.Progression;
 
 /// <summary>One partner's saved relationship: the level, the experience toward the next, and whether they are unlocked.</summary>
@@ -17,5 +19,6 @@ public sealed class YearbookEntryData
 
     public bool unlocked { get; set; }
 
+    [JsonIgnore]
     public YearbookProgress Progress => new(level, exp);
 }
