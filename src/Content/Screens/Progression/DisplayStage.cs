@@ -29,8 +29,8 @@ sealed class DisplayStage
         root.Position = Spot;
         var eye = root.AddChild("Display camera");
         // The figure fills the band between the ribbon and the cards: the camera looks from low, and far enough.
-        eye.Position = Spot + new Vector3(1.2f, 1.9f, -8.6f);
-        eye.LookAt(Spot + new Vector3(0, 0.35f, 0));
+        eye.Position = Spot + new Vector3(1.2f, 2.0f, -9.0f);
+        eye.LookAt(Spot + new Vector3(0, 0.5f, 0));
         eye.AddComponent(new Camera { FieldOfView = 30, Priority = 20, SkyTop = Colour.Hex("#D9C8FF"), SkyHorizon = Colour.Hex("#FFE3EE") });
         eye.SetActive(false);
         var light = root.AddChild("Display light");

@@ -15,16 +15,16 @@ namespace Nuzzleby.Content.Screens;
 /// </summary>
 static class MakeoverScreen
 {
-    const float CardWidth = 280, CardHeight = 410, CardRadius = 40;
+    const float CardWidth = 250, CardHeight = 370, CardRadius = 38;
 
-    static readonly (float X, float Turn, string Backing)[] Cards = [(198, 4, "#CDEBFF"), (540, 0, "#D6F5E4"), (883, -4, "#FFD9E6")];
+    static readonly (float X, float Turn, string Backing)[] Cards = [(210, 4, "#CDEBFF"), (540, 0, "#D6F5E4"), (870, -4, "#FFD9E6")];
 
     public static MakeoverUI Build(Node layer, CharacterViewDatabase database)
     {
         var world = layer.World;
         var view = MetaLayout.Fill(layer, "makeover").Node;
         var ribbon = Widgets.Ribbon(view, Texts.Get("pick_new_look"), 90, width: 760, height: 170).Centre(540, 352);
-        var container = Widgets.Box(view, "Cards", new Vector2(1080, 520)).At(Align.Bottom, 0, 560);
+        var container = Widgets.Box(view, "Cards", new Vector2(1080, 520)).At(Align.Bottom, 0, 470);
         var cards = new List<MakeUpCard>();
         foreach (var (x, turn, backing) in Cards) cards.Add(Card(container.Node, x, turn, Colour.Hex(backing)));
 
@@ -88,7 +88,7 @@ static class MakeoverScreen
             {
                 PurchasePopup.Paint(card, selected ? Kit.Palette.Gold : Kit.Palette.Paper, CardRadius);
                 tick.Node.SetActive(selected);
-                card.Node.TweenScale(selected ? 1.14f : 1, 0.2f);
+                card.Node.TweenScale(selected ? 1.08f : 1, 0.2f);
             },
         });
     }

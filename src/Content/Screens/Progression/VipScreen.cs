@@ -16,11 +16,12 @@ static class VipScreen
     {
         var view = MetaLayout.Fill(layer, "vip").Node;
         MetaLayout.Backdrop(view, Backdrop.Lilac);
-        var phone = Widgets.Phone(view, 950, 1640).Centre(540, 868).Content;
+        // Below the coin counter, above the banner.
+        var phone = Widgets.Phone(view, 950, 1500).Centre(540, 950).Content;
         var top = Widgets.Header(phone, "", 230, 76);
         var portrait = Widgets.Portrait(top.Node, YearbookScreen.Disc(4), 130).At(Align.Left, 60, 0);
         var name = Widgets.Text(top.Node, "Someone special", TextStyles.OnColour(layer.World, 76), 560, TextAlign.Left).At(Align.Left, 220, 0);
-        var messages = Widgets.Box(phone, "Messages", new Vector2(900, 900)).At(Align.Top, 0, -280);
+        var messages = Widgets.Box(phone, "Messages", new Vector2(900, 800)).At(Align.Top, 0, -280);
         var buttons = Widgets.Box(phone, "Buttons", new Vector2(900, 360)).At(Align.Bottom, 0, 60);
         var enter = Widgets.MainButton(buttons.Node, Texts.Get("vip_enter"), Kit.Palette.Violet, Art.Medium, 790, Icon.Ad).At(Align.Top, 0, -20);
         var no = Widgets.QuietButton(buttons.Node, Texts.Get("no_thanks"), width: 330).At(Align.Bottom, 0, 20);

@@ -23,7 +23,7 @@ static class YearbookReport
         var ribbon = Widgets.Box(report.Node, "Relationship", new Vector2(RibbonWidth, RibbonHeight)).Centre(540, 1225);
         var back = Widgets.Ribbon(ribbon.Node, "", 76, RibbonWidth, RibbonHeight).At(Align.Center);
         var banner = Widgets.Box(ribbon.Node, "Banner", new Vector2(RibbonWidth + 120, RibbonHeight + 40)).At(Align.Center);
-        Widgets.Card(banner.Node, RibbonWidth + 120, RibbonHeight + 40, selected: true, radius: 60).At(Align.Center);
+        Widgets.Card(banner.Node, RibbonWidth + 120, RibbonHeight + 40, swatch: Kit.Palette.Gold, radius: 60).At(Align.Center);
         var window = Widgets.Box(ribbon.Node, "Window", new Vector2(RibbonWidth - 60, RibbonHeight - 20)).At(Align.Center, 0, 6);
         window.Node.AddComponent<Mask>();
         var strip = Widgets.Box(window.Node, "Strip", new Vector2(RibbonWidth - 60, RibbonHeight - 20)).At(Align.Center);
