@@ -19,5 +19,7 @@ public static class GameContent
         world.Scenes.Register(Screens.MetaScene.Name, scene => Screens.MetaScene.Build(scene, LevelList.Database));
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
+        PackingLevels.Register(world);
+        SelectPresentLevels.Register(world);
     }
 }

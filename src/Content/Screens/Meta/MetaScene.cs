@@ -4,8 +4,11 @@ using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Notify;
 using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Shell.Rating;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 
@@ -52,7 +55,7 @@ public static class MetaScene
         ReadyScreen.Build(screens);
         PlayingScreen.Build(screens);
         ClearScreen.Build(screens, database);
-        var makeoverScreen = MakeoverScreen.Build(screens, database);
+        MakeoverScreen.Build(screens, database);
         var vipView = VipScreen.Build(screens, frame);
         ItemUnlockView.Build(screens, stage);
         FailScreen.Build(screens);
@@ -64,7 +67,12 @@ public static class MetaScene
         MetaPanels.Coin(panels);
 
         var controllers = scene.Add("Game");
-        var yearbook = controllers.AddComponent(new YearbookManager { characterViewDatabase = database, yearbookToken = YearbookToken });
+        var yearbook = controllers.AddComponent(new YearbookManager
+        {
+            characterViewDatabase = database,
+            yearbookToken = YearbookToken,
+            notificationSystem = new YearbookNotices(Boot.SharedAssets.Notifications),
+        });
         YearbookScreen.Build(MetaLayout.Fill(ui, "Yearbook").Node, yearbook, database);
         controllers.AddComponent(new YearbookUnlockUIHandler { uiFrame = frame });
 
@@ -85,6 +93,7 @@ public static class MetaScene
             _popupTable = new UIPopupTable([new UIPopupTemplate("option", OptionPopup.Build)]),
             BlockerTemplate = OptionPopup.Blocker,
         });
+        var toast = ToastPanel.Build(ui);
         Widgets.Banner(ui);
 
         var initial = scene.Add("Initial Screen");
@@ -95,7 +104,15 @@ public static class MetaScene
         var loader = controllers.AddComponent(new LevelLoader { levelDatabase = levels });
         var start = controllers.AddComponent(new StageStartController { uiFrame = frame, levelLoader = loader });
         var failed = controllers.AddComponent(new StageFailedController { uiFrame = frame });
-        var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader, yearbookManager = yearbook });
+        var rateMe = controllers.AddComponent<RateMeOpener>();
+        var clear = controllers.AddComponent(new StageClearController
+        {
+            uiFrame = frame,
+            levelLoader = loader,
+            interstitial = new PacedInterstitial(),
+            rateMeOpener = rateMe,
+            yearbookManager = yearbook,
+        });
         clear.vipLevelController = controllers.AddComponent(new VIPLevelController
         {
             vipLevels = VipLevels.Of(levels, database),
@@ -121,7 +138,8 @@ public static class MetaScene
         });
         var home = controllers.AddComponent(new HomeController { uiFrame = frame, levelLoader = loader, homeView = homeView });
         controllers.AddComponent(new UserEngagedChecker { vipLevelView = vipView });
-        var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader, itemUnlocks = ItemUnlockManager.Unlocks });
+        controllers.AddComponent<NotificationGenerator>();
+        var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader, itemUnlocks = ItemUnlockManager.Unlocks, pushNotificationPanel = toast });
         ready.gameFSM = controllers.AddComponent(new GameFSM
         {
             uiFrame = frame,
@@ -136,6 +154,6 @@ public static class MetaScene
             yearbookManager = yearbook,
             makeoverPhaseController = makeover,
         });
-        _ = makeoverScreen;
+        DeveloperConsole.Build(scene, loader);
     }
 }
