@@ -26,7 +26,7 @@ public sealed class ProgressionSheet : ISheet
 
     public IEnumerable<SheetCell> Cells() =>
     [
-        new("yearbook", scene => Meta(scene, Open), 60),
+        new("yearbook", scene => Meta(scene, s => Later(s, 40, () => Open(s))), 100),
         new("clear, more love", scene => Meta(scene, Clear), 330),
         new("clear, level up", scene => Meta(scene, Clear, exp: 90), 420),
         new("makeover", scene => Meta(scene, Makeover), 110),
@@ -46,6 +46,7 @@ public sealed class ProgressionSheet : ISheet
         scene.Add("Director").AddComponent(new Director(() => then(scene)));
     }
 
+    // Portraits are drawn one a frame from the start; the yearbook cell waits for the partners' to land.
     static void Open(Scene scene) => EventBroadcaster.Broadcast(new YearbookEvents.Open());
 
     static void Clear(Scene scene)
