@@ -17,5 +17,6 @@ public static class GameContent
         world.Scenes.Register(BootScene.Name, BootScene.Build);
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
         BodyguardLevels.Register(world);
+        DrawPathLevels.Register(world);
     }
 }
