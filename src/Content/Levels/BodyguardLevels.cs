@@ -35,7 +35,7 @@ public static class BodyguardLevels
 
     static void BuildPark(Scene scene) =>
         BodyguardStage.Build(scene, Spaces.ParkPlace(scene), player: new Vector3(0.4f, 0, -3.4f), partner: new Vector3(0.6f, 0, 0.1f),
-            [new Thrower(WatcherKind.Father, -2.8f, 0.5f, "tomato", Delay: 0.6f)]);
+            [new Thrower(WatcherKind.Father, -2.3f, 0.5f, "tomato", Delay: 0.65f)]);
 
     static void BuildStreet(Scene scene) =>
         BodyguardStage.Build(scene, Spaces.StreetPlace(scene), player: new Vector3(0.2f, 0, -2.8f), partner: new Vector3(0.8f, 0, 1.0f),

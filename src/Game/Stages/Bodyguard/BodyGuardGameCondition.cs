@@ -5,6 +5,7 @@ public sealed class BodyGuardGameCondition
 {
     Action? slowOff;
     Action? success;
+    bool decided;
 
     public BodyGuardClearHandler clearHandler { get; set; } = null!;
 
@@ -23,15 +24,19 @@ public sealed class BodyGuardGameCondition
         failedHandler.OnLevelFailed += slowOff;
     }
 
+    /// <summary>Counts a block or fails at a hit; once the stage is decided, later objects change nothing.</summary>
     public void ConditionCheck(bool isClear)
     {
+        if (decided) return;
         if (!isClear)
         {
+            decided = true;
             failedHandler.Failed();
             return;
         }
         collisionCount++;
         if (collisionCount != objectCount) return;
+        decided = true;
         slowOff?.Invoke();
         success?.Invoke();
         clearHandler.Clear();
