@@ -1,5 +1,6 @@
 using Nuzzleby.Content.Boot;
 using Nuzzleby.Content.Levels;
+using Nuzzleby.Content.Screens;
 using Nuzzleby.Engine;
 
 namespace Nuzzleby.Content;
@@ -10,12 +11,16 @@ public static class GameContent
     public static string FirstScene => BootScene.Name;
 
     /// <summary>The scene the boot hands over to.</summary>
-    public static string MetaScene => TestRoom.Name;
+    public static string MetaScene => Screens.MetaScene.Name;
 
     public static void Register(World world)
     {
         world.Scenes.Register(BootScene.Name, BootScene.Build);
+        world.Scenes.Register(Screens.MetaScene.Name, scene => Screens.MetaScene.Build(scene, LevelList.Database));
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
+        world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
+        PackingLevels.Register(world);
+        SelectPresentLevels.Register(world);
         BodyguardLevels.Register(world);
         DrawPathLevels.Register(world);
     }

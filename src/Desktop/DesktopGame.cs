@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nuzzleby.Ads.Platform;
 using Nuzzleby.Content;
 using Nuzzleby.Content.Screens;
 using Nuzzleby.Desktop.Platform;
@@ -9,6 +10,8 @@ using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Storage;
 using Nuzzleby.Engine.Timing;
 using Nuzzleby.StandIns;
+using Nuzzleby.StandIns.Ads;
+using Nuzzleby.StandIns.CrossPromo;
 
 namespace Nuzzleby.Desktop;
 
@@ -27,6 +30,7 @@ public static class DesktopGame
         using var window = new Window("Nuzzleby");
         using var renderer = new Renderer(window.Gl);
         var world = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, log);
+        world.Graphics.Pictures = renderer;
         using var sound = SoundOutput.TryOpen(world.Audio, log.Warning);
         if (options.Verbose) Trace(world, log);
 
@@ -56,8 +60,11 @@ public static class DesktopGame
     {
         var world = new World(new WorldOptions(clock, seed, dataFolder, Resources.DefaultRoot) { Log = log });
         GameContent.Register(world);
+        StandInCrossPromo.Install(world);
+        AdsPlatform.Current = StandInAds.Create(world);
         if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
         Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world, url => UrlOpener.Open(url))));
+        Game.Shell.GamePlatform.Current = ShellStandIns.Create(world);
         return world;
     }
 

@@ -3,12 +3,11 @@ using Nuzzleby.Engine;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
-using Nuzzleby.Engine.Text;
-using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Boot;
 
 namespace Nuzzleby.Content.Levels;
 
-/// <summary>A small lit room with a line of text: what the window shows while the game has no home screen.</summary>
+/// <summary>A small lit room that stands in for the stages until they are authored.</summary>
 public static class TestRoom
 {
     public const string Name = "TestRoom";
@@ -21,6 +20,7 @@ public static class TestRoom
         camera.Position = new Vector3(0, 7.5f, -8.5f);
         camera.LookAt(new Vector3(0, 0.6f, 0.6f));
         camera.AddComponent(new Camera { FieldOfView = 48 });
+        camera.AddComponent<LevelCamera>();
 
         var sun = scene.Add("Sun").AddComponent<Lighting>();
         sun.ShadowExtent = 7;
@@ -28,28 +28,8 @@ public static class TestRoom
         var furniture = scene.Add("Room");
         furniture.AddComponent(new MeshRenderer { Mesh = room ??= MakeRoom() });
 
-        var canvas = scene.Add("Canvas");
-        canvas.AddComponent<Canvas>();
-        var title = canvas.AddChild("Title");
-        var rect = title.AddComponent<UIRect>();
-        rect.Anchor = new Vector2(0.5f, 1);
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(0, -160);
-        rect.SizeDelta = new Vector2(960, 220);
-        title.AddComponent(new Label
-        {
-            Text = "Nuzzleby",
-            Style = new TextStyle
-            {
-                Font = Fonts.Get("Nunito_900Black", scene.World.Resources.Root),
-                Size = 176,
-                Colour = Colour.White,
-                OutlineColour = Colour.Hex("#4A2150"),
-                OutlineWidth = 17,
-                Drop = 12,
-                Gradient = (Colour.Hex("#FF92B4"), Colour.Hex("#FF4F88")),
-            },
-        });
+        // A stage's machine at its root; the room has no stage type, so it waits at its intro.
+        scene.Add("Stage").AddComponent<LevelController>();
     }
 
     static Mesh MakeRoom()

@@ -52,7 +52,10 @@ public sealed class Texture
         return bitmap is null ? null : FromBitmap(name, bitmap);
     }
 
-    public void Replace(SKBitmap bitmap)
+    public void Replace(SKBitmap bitmap) => Replace(bitmap.Width, bitmap.Height, ReadRgba(bitmap));
+
+    /// <summary>A bitmap's pixels as straight-alpha RGBA, the texture's layout.</summary>
+    public static byte[] ReadRgba(SKBitmap bitmap)
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
@@ -62,7 +65,7 @@ public sealed class Texture
             fixed (byte* destination = pixels)
                 pixmap.ReadPixels(info, (nint)destination, info.RowBytes);
         }
-        Replace(bitmap.Width, bitmap.Height, pixels);
+        return pixels;
     }
 
     /// <summary>Draws with Skia onto a new texture of the given size.</summary>

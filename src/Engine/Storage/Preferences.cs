@@ -10,7 +10,7 @@ public sealed class DataFolderException(string message, Exception? inner = null)
 /// <summary>
 /// Saved key-value preferences: ints, floats and texts in one file in the data folder. Changes are written at the
 /// end of the frame they were made in (or on <see cref="Save"/>): a new file first, then swapped in, keeping the
-/// previous one as a backup, so a kill mid-write never loses the save.
+/// previous one as a backup, so a kill mid-write never loses the save. Safe to use from any thread.
 /// </summary>
 public sealed class Preferences
 {
@@ -20,6 +20,7 @@ public sealed class Preferences
     readonly Dictionary<string, float> floats = [];
     readonly Dictionary<string, string> strings = [];
     readonly EngineLog log;
+    readonly Lock gate = new();
 
     public Preferences(string folder, EngineLog log)
     {
@@ -35,47 +36,74 @@ public sealed class Preferences
 
     public bool IsDirty { get; private set; }
 
-    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (gate) return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    }
 
-    public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var value) ? value : fallback;
+    public int GetInt(string key, int fallback = 0)
+    {
+        lock (gate) return ints.TryGetValue(key, out var value) ? value : fallback;
+    }
 
-    public float GetFloat(string key, float fallback = 0) => floats.TryGetValue(key, out var value) ? value : fallback;
+    public float GetFloat(string key, float fallback = 0)
+    {
+        lock (gate) return floats.TryGetValue(key, out var value) ? value : fallback;
+    }
 
-    public string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var value) ? value : fallback;
+    public string GetString(string key, string fallback = "")
+    {
+        lock (gate) return strings.TryGetValue(key, out var value) ? value : fallback;
+    }
 
     public void SetInt(string key, int value)
     {
-        Forget(key);
-        ints[key] = value;
-        IsDirty = true;
+        lock (gate)
+        {
+            Forget(key);
+            ints[key] = value;
+            IsDirty = true;
+        }
     }
 
     public void SetFloat(string key, float value)
     {
-        Forget(key);
-        floats[key] = value;
-        IsDirty = true;
+        lock (gate)
+        {
+            Forget(key);
+            floats[key] = value;
+            IsDirty = true;
+        }
     }
 
     public void SetString(string key, string value)
     {
-        Forget(key);
-        strings[key] = value;
-        IsDirty = true;
+        lock (gate)
+        {
+            Forget(key);
+            strings[key] = value;
+            IsDirty = true;
+        }
     }
 
     public void DeleteKey(string key)
     {
-        if (HasKey(key)) IsDirty = true;
-        Forget(key);
+        lock (gate)
+        {
+            if (ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key)) IsDirty = true;
+            Forget(key);
+        }
     }
 
     public void DeleteAll()
     {
-        ints.Clear();
-        floats.Clear();
-        strings.Clear();
-        IsDirty = true;
+        lock (gate)
+        {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            IsDirty = true;
+        }
     }
 
     void Forget(string key)
@@ -87,6 +115,11 @@ public sealed class Preferences
 
     /// <summary>Writes the preferences if anything changed since the last write.</summary>
     public void Save()
+    {
+        lock (gate) SaveLocked();
+    }
+
+    void SaveLocked()
     {
         if (!IsDirty) return;
         var root = new JsonObject

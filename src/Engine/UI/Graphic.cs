@@ -15,6 +15,9 @@ public abstract class Graphic : Component
 
     public UIRect Rect => rect ??= Node.GetComponent<UIRect>() ?? Node.AddComponent<UIRect>();
 
+    // The rectangle is made before the first drawing, never while the canvas walks the tree.
+    protected internal override void OnEnable() => _ = Rect;
+
     public float Alpha
     {
         get => Colour.A;

@@ -82,7 +82,8 @@ namespace Sandrake.Firebase.Android
 
         public bool IsRemoteConfigInitialized { get; private set; }
 
-        public bool IsRemoteConfigLoaded => RemoteConfig.Count > 0;
+        /// <summary>A fetch has succeeded, even one that brought no values.</summary>
+        public bool IsRemoteConfigLoaded { get; private set; }
 
         public Dictionary<string, string> RemoteConfig { get; } = [];
 
@@ -124,6 +125,7 @@ namespace Sandrake.Firebase.Android
             var entries = platform?.GetEntries() ?? [];
             RemoteConfig.Clear();
             foreach (var (key, value) in entries) RemoteConfig[key] = value;
+            IsRemoteConfigLoaded = true;
             Log.InfoFormat("{0} {1}.", GetType().Name, "OnFirebaseRemoteConfigFetchedSuccessful");
             RemoteConfigLoadingSucceeded?.Invoke(RemoteConfig);
         });

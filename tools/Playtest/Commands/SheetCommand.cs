@@ -39,6 +39,7 @@ public sealed class SheetCommand : ICommand
         foreach (var cell in sheet.Cells())
         {
             using var session = new Session(seed: 1);
+            camera.Serve(session.World);
             session.World.Scenes.Register(CellScene, cell.Build);
             var load = session.World.Scenes.LoadAsync(CellScene);
             session.World.RunUntil(() => load.IsDone, 10);
@@ -48,6 +49,9 @@ public sealed class SheetCommand : ICommand
             Picture.Save(picture, Path.Combine(folder, $"{name}-{++index:D2}.png"));
             pictures.Add((cell.Caption, picture));
             if (session.Check(null) != 0) failures++;
+            // The cell's scenes leave the event bus and the game's statics before the next cell's world starts.
+            foreach (var scene in session.World.Scenes.Loaded.ToArray()) session.World.Scenes.UnloadAsync(scene);
+            session.World.Frame();
         }
         if (pictures.Count == 0)
         {

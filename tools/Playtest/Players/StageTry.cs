@@ -12,9 +12,14 @@ namespace Nuzzleby.Playtest.Players;
 /// </summary>
 public static class StageTry
 {
-    /// <summary>Alone, a stage may have no instruction stripe to show; it then starts at once.</summary>
+    /// <summary>
+    /// Readies the run for a stage played alone: no meta scene and the ready flag up, as at the start of a run,
+    /// whatever an earlier game in this process left; a missing instruction stripe lets the stage start at once.
+    /// </summary>
     public static void Prepare(World world)
     {
+        GameContext.MetaSceneActivated = false;
+        StageReadyController.ReadyToStart = true;
         if (!world.Prefabs.Exists(InstructionSequence.Prefab))
             world.Prefabs.Register(InstructionSequence.Prefab, parent => parent.AddChild(InstructionSequence.Prefab));
     }

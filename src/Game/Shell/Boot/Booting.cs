@@ -1,7 +1,12 @@
+using Ferrowin.Zephlow;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
+using Nuzzleby.Game.Shell.Notify;
+using Nuzzleby.Game.Shell.Options;
 using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Shell.Rating;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 using Sandrake.Localization;
@@ -15,16 +20,23 @@ namespace Nuzzleby.Game.Shell.Boot;
 /// </summary>
 public sealed class Booting : Component
 {
-    /// <summary>Both consents the first start asks for together: the privacy policy and analytics.</summary>
-    public const ConsentType FirstStartConsent = ConsentType.PrivacyPolicy | ConsentType.Analytics;
-
     bool started;
+
+    public ZPSDKInitializer? zpsdkInitializer { get; init; }
 
     public CanvasGroup? bootingCanvasGroup { get; init; }
 
     public Inventory inventory { get; init; } = new();
 
+    public OptionSystem? optionSystem { get; init; }
+
     public CharacterViewDatabase? characterViewDatabase { get; init; }
+
+    public NotificationSystem? notificationSystem { get; init; }
+
+    public RateMeSystem? rateMeSystem { get; init; }
+
+    public LocalizeFontManager? localizeFontManager { get; init; }
 
     /// <summary>The meta scene the boot hands over to.</summary>
     public string metaSceneName { get; init; } = "Meta";
@@ -32,6 +44,7 @@ public sealed class Booting : Component
     protected override void Start()
     {
         World.Time.TargetFrameRate = 60;
+        World.Quitting += Quitting;
         BundleVersionChecker.Initialize(World);
         World.Log.Info("Bundle version code " + BundleVersionChecker.CurrentBuildVersionCode);
         if (Core.IsInitialized) InitializeGame();
@@ -46,11 +59,19 @@ public sealed class Booting : Component
         try
         {
             Texts.Use(key => Core.GetService<ILocalizationService>() is { } localization ? localization.GetString(key) : null);
+            zpsdkInitializer?.Initialize();
             var consent = Core.GetService<IConsentService>();
+            // The privacy policy and analytics are asked together, and only when never answered.
             if (consent is not null && consent.GetConsentStatus(ConsentType.PrivacyPolicy) == ConsentStatus.Unknown)
-                await consent.AskForConsentAsync(FirstStartConsent);
+                await ZPSDK.ShowConsent();
+            ConditionedZPSDKInterstitial.Initialize();
+            ZPSDKEventTracker.Initialize();
+            if (localizeFontManager is not null) await localizeFontManager.Initialize();
             inventory.Initialize();
             characterViewDatabase?.Initialize();
+            notificationSystem?.Initialize();
+            optionSystem?.Initialize();
+            rateMeSystem?.Initialize();
             World.Scenes.SceneLoaded += SceneLoaded;
             World.Scenes.LoadAsync(metaSceneName);
         }
@@ -66,8 +87,12 @@ public sealed class Booting : Component
         group.TweenAlpha(0, 0.5f).Then(group.Node.Destroy);
     }
 
+    /// <summary>The application's quit notice, the only one the game forwards: the badge tree saves.</summary>
+    void Quitting() => notificationSystem?.OnApplicationQuit();
+
     protected override void OnDestroy()
     {
+        World.Quitting -= Quitting;
         Core.InitializationSucceeded -= InitializeGame;
         World.Scenes.SceneLoaded -= SceneLoaded;
     }

@@ -63,6 +63,7 @@ public sealed class LevelController : Component
     sealed class Intro(LevelController controller, ILevelIntroHandler? handler) : State
     {
         bool listening;
+        bool accepted;
 
         public override void OnEnter()
         {
@@ -89,7 +90,9 @@ public sealed class LevelController : Component
 
         void HandleTap(TapToStart? e)
         {
-            if (handler is null || !handler.IsIntroDone()) return;
+            // The machine leaves Intro on its next update: a second tap before then (two fingers, a double tap) is the same start.
+            if (accepted || handler is null || !handler.IsIntroDone()) return;
+            accepted = true;
             handler.OnTapToStart();
             EventBroadcaster.Broadcast(new StartPlaying(GameContext.Stage, GameContext.LevelType));
             var stripe = InstructionSequence.Play(controller.World, GameContext.Instruction, GameContext.MetaSceneActivated);

@@ -13,6 +13,7 @@ public sealed class PlayerData
     public const string SAVEKEY = "player_data";
 
     static PlayerData? instance;
+    static World? loadedIn;
 
     public int levelToPlay;
     public int coin;
@@ -33,7 +34,8 @@ public sealed class PlayerData
         public readonly int LevelInOrder => level;
     }
 
-    public static PlayerData Instance => instance ?? Load();
+    /// <summary>The record of the running world, loaded on first use (a new world, as in a new run, reads its own).</summary>
+    public static PlayerData Instance => instance is not null && loadedIn == World.Current ? instance : Load();
 
     public int Stage => levelToPlay + 1;
 
@@ -42,7 +44,8 @@ public sealed class PlayerData
     /// <summary>Reads the record from the preferences, replacing any loaded one; missing keys read as 0.</summary>
     public static PlayerData Load()
     {
-        if (instance is not null) World.Log.Error("PlayerData instance already loaded!");
+        if (instance is not null && loadedIn == World) World.Log.Error("PlayerData instance already loaded!");
+        loadedIn = World;
         instance = Parse(World.Preferences.GetString(SAVEKEY), World);
         return instance;
     }

@@ -10,6 +10,9 @@ public static class Texts
 
     public static void Use(Func<string, string?> source) => lookup = source;
 
+    /// <summary>Whether a lookup has been handed over yet.</summary>
+    public static bool HasSource => lookup is not null;
+
     public static string Get(string key) => lookup?.Invoke(key) ?? key;
 
     public static string Get(string key, params object[] arguments)

@@ -1,0 +1,35 @@
+using Nuzzleby.Content.Screens.Kit;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Ui;
+
+namespace Nuzzleby.Content.Screens;
+
+/// <summary>The panels beside the screens: the coin counter, the stage number and the cross-promotion square.</summary>
+static class MetaPanels
+{
+    /// <summary>Where flying coins land.</summary>
+    public const string CoinDestination = "coin";
+
+    public static CoinPanel Coin(Node layer)
+    {
+        var panel = MetaLayout.Fill(layer, "coin").Node;
+        var counter = Widgets.CoinCounter(panel, 0).Centre(858, 120);
+        counter.Node.AddComponent(new UITransportDestination { _id = CoinDestination });
+        var count = counter.Node.AddComponent(new CounterText { _text = counter.Label });
+        return panel.AddComponent(new CoinPanel { Id = "coin", slidingRect = counter.Rect, counterText = count });
+    }
+
+    public static StagePanel Stage(Node layer)
+    {
+        var panel = MetaLayout.Fill(layer, "stage").Node;
+        var pill = Widgets.Pill(panel, "", 370, 96, 44).Centre(540, 112);
+        return panel.AddComponent(new StagePanel { Id = "stage", slidingRect = pill.Rect, stageText = pill.Label, stageFormat = "stage_panel" });
+    }
+
+    public static SquareAdPanel CrossAd(Node layer)
+    {
+        var panel = MetaLayout.Fill(layer, "cross_ad").Node;
+        var square = Widgets.AdTile(panel).Centre(903, 1272);
+        return panel.AddComponent(new SquareAdPanel { Id = "cross_ad", squareObject = square.Node });
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Nuzzleby.Content.Screens.Kit;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Advertising;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Notify;
+using Nuzzleby.Game.Shell.Rating;
+using Nuzzleby.Game.Shell.Ui;
+
+namespace Nuzzleby.Content.Screens;
+
+/// <summary>
+/// The meta scene, loaded once for the run: the game state machine and its controllers, the level loader, and the
+/// canvas of every screen, panel and popup between and around the stages.
+/// </summary>
+public static class MetaScene
+{
+    public const string Name = "Meta";
+
+    // Draw order of the meta scene's canvases: the home backdrop under the stage's own canvases, the frame over them.
+    const int HomeViewOrder = -10, FrameOrder = 10, InitialScreenOrder = 100;
+
+    public static void Build(Scene scene, LevelDatabase levels)
+    {
+        var world = scene.World;
+        ShippedTexts.UseIfNoneGiven(world);
+        if (!world.Prefabs.Exists(InstructionSequence.Prefab)) world.Prefabs.Register(InstructionSequence.Prefab, InstructionCanvas.Build);
+
+        var camera = scene.Add("Meta Camera");
+        camera.Position = new Vector3(0, 2, -6);
+        var metaCamera = camera.AddComponent(new Camera { FieldOfView = 40 });
+
+        var homeView = scene.Add("Home View");
+        homeView.AddComponent(new Canvas { SortOrder = HomeViewOrder });
+        MetaLayout.Backdrop(homeView, Backdrop.Meadow);
+
+        var ui = scene.Add("UI");
+        ui.AddComponent(new Canvas { SortOrder = FrameOrder });
+        var frame = ui.AddComponent<UIFrame>();
+        var screens = MetaLayout.Fill(ui, "Screens").Node;
+        screens.AddComponent<ScreenLayer>();
+        HomeScreen.Build(screens);
+        ReadyScreen.Build(screens);
+        PlayingScreen.Build(screens);
+        ClearScreen.Build(screens);
+        FailScreen.Build(screens);
+
+        var panels = MetaLayout.Fill(ui, "Panels").Node;
+        panels.AddComponent<PanelLayer>();
+        MetaPanels.CrossAd(panels);
+        MetaPanels.Stage(panels);
+        MetaPanels.Coin(panels);
+
+        var flights = MetaLayout.Fill(ui, "Flights").Node;
+        flights.AddComponent(new UITransportController { _canvas = ui });
+        var templates = scene.Add("Templates");
+        templates.SetActive(false);
+        var coinTemplate = Widgets.Box(templates, "Flying coin", new Vector2(160, 160)).Node;
+        coinTemplate.AddComponent<Image>();
+        coinTemplate.AddComponent<UITransportable>();
+        coinTemplate.AddComponent<TransportableImage>();
+        flights.AddComponent(new TransportableImageController { template = coinTemplate });
+        flights.AddComponent(new CoinTransportController { coinImage = GaugeArt.Coin(160) });
+
+        var popups = MetaLayout.Fill(ui, "Popups").Node;
+        popups.AddComponent(new PopupLayer
+        {
+            _popupTable = new UIPopupTable([new UIPopupTemplate("option", OptionPopup.Build)]),
+            BlockerTemplate = OptionPopup.Blocker,
+        });
+        var toast = ToastPanel.Build(ui);
+        Widgets.Banner(ui);
+
+        var initial = scene.Add("Initial Screen");
+        initial.AddComponent(new Canvas { SortOrder = InitialScreenOrder });
+        MetaLayout.Backdrop(initial, Backdrop.Hearts);
+        Widgets.Logo(initial, 210).Centre(540, 760);
+
+        var controllers = scene.Add("Game");
+        var loader = controllers.AddComponent(new LevelLoader { levelDatabase = levels });
+        var start = controllers.AddComponent(new StageStartController { uiFrame = frame, levelLoader = loader });
+        var failed = controllers.AddComponent(new StageFailedController { uiFrame = frame });
+        var rateMe = controllers.AddComponent<RateMeOpener>();
+        var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader, interstitial = new PacedInterstitial(), rateMeOpener = rateMe });
+        var home = controllers.AddComponent(new HomeController { uiFrame = frame, levelLoader = loader, homeView = homeView });
+        controllers.AddComponent<UserEngagedChecker>();
+        controllers.AddComponent<NotificationGenerator>();
+        var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader, pushNotificationPanel = toast });
+        ready.gameFSM = controllers.AddComponent(new GameFSM
+        {
+            uiFrame = frame,
+            metaSceneCamera = metaCamera,
+            levelLoader = loader,
+            stageReadyController = ready,
+            stageStartController = start,
+            stageFailedController = failed,
+            stageClearController = clear,
+            homeController = home,
+            initialScreen = initial,
+        });
+        DeveloperConsole.Build(scene, loader);
+    }
+}

@@ -1,0 +1,46 @@
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Progression;
+
+namespace Nuzzleby.Game.Shell.Ui;
+
+/// <summary>Shows the profile picture of the player's character, of the partner, or of a given character type.</summary>
+public sealed class ProfilePictureImage : Component
+{
+    public enum ProfilePictureType
+    {
+        Main = 0,
+        Sub = 1,
+        Specified = 2,
+    }
+
+    public bool fetchSelf { get; init; }
+
+    public ProfilePictureType profileType { get; init; }
+
+    public CharacterType characterType { get; init; }
+
+    public required CharacterViewDatabase characterViewDatabase { get; init; }
+
+    protected override void Start()
+    {
+        if (fetchSelf) FetchProfile(profileType, characterType);
+    }
+
+    public void FetchProfile(ProfilePictureType type, CharacterType character)
+    {
+        var shown = type switch
+        {
+            ProfilePictureType.Main => characterViewDatabase.MainCharacter,
+            ProfilePictureType.Sub => characterViewDatabase.SubCharacter,
+            _ => character,
+        };
+        var picture = shown == CharacterType.Boy ? characterViewDatabase.mainBoyProfilePicture : characterViewDatabase.mainGirlProfilePicture;
+        if (picture is not null && GetComponent<Image>() is { } image) image.Sprite = new Sprite(picture.Name, picture);
+    }
+
+    public void FetchProfile(ProfilePictureType type) => FetchProfile(type, characterType);
+
+    public void FetchProfile(CharacterType character) => FetchProfile(ProfilePictureType.Specified, character);
+}

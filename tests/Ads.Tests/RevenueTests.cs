@@ -1,0 +1,109 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Ferrowin.Zephlow;
+using Nuzzleby.Ads.Analytics;
+
+namespace Nuzzleby.Ads.Tests;
+
+public sealed class RevenueTests
+{
+    static AdImpressionTracker Tracker(AdsWorld ads)
+    {
+        ZPSDK.StartZPSDK();
+        ads.World.RunFrames(3);
+        var tracker = ads.World.Persistent.Add("Tracker").AddComponent<AdImpressionTracker>();
+        tracker.Initialize();
+        return tracker;
+    }
+
+    static readonly Dictionary<string, object?> Impression = new() { ["ad_unit"] = "interstitial", ["revenue"] = 0.1 };
+
+    [Theory]
+    [InlineData(new[] { 0.1 }, new string[0], new[] { "ad_revenue_0_10_usd" })]
+    [InlineData(new[] { 0.35 }, new[] { "ad_revenue_over_0_1", "ad_revenue_over_0_2", "ad_revenue_over_0_3" }, new[] { "ad_revenue_0_10_usd", "ad_revenue_0_20_usd", "ad_revenue_0_30_usd" })]
+    [InlineData(new[] { 0.3, 0.45 }, new[] { "ad_revenue_over_0_1", "ad_revenue_over_0_2", "ad_revenue_over_0_3", "ad_revenue_over_0_4", "ad_revenue_over_0_5" }, new[] { "ad_revenue_0_10_usd", "ad_revenue_0_20_usd", "ad_revenue_0_30_usd", "ad_revenue_0_40_usd", "ad_revenue_0_50_usd" })]
+    public void Revenue_floors_are_reported_once_each(double[] revenues, string[] analytics, string[] social)
+    {
+        using var ads = new AdsWorld(remote: new() { ["SOCIAL_TRACKING_IMPRESSION"] = "FALSE" });
+        var tracker = Tracker(ads);
+        foreach (var revenue in revenues) tracker.TrackImpression(Impression, MediationProvider.AdMediationName, revenue);
+        Assert.Equal(analytics, ads.Analytics.Names.Where(static n => n.StartsWith("ad_revenue_over_", StringComparison.Ordinal)));
+        Assert.Equal(social, ((StandIns.Ads.StandInSocialNetwork)ads.Platform.SocialNetwork!).AppEvents);
+        Assert.Equal(revenues.Sum(), tracker.LifetimeRevenue, 9);
+    }
+
+    [Fact]
+    public void Uploads_retry_failures_with_growing_waits_and_drop_unreadable_replies()
+    {
+        using var listener = new HttpListener();
+        var port = FreePort();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        var replies = new Queue<(int Status, string Body)>([(500, ""), (200, "not json"), (200, """{"status":"ok"}""")]);
+        var bodies = new List<string>();
+        _ = Task.Run(async () =>
+        {
+            while (listener.IsListening)
+            {
+                HttpListenerContext context;
+                try
+                {
+                    context = await listener.GetContextAsync();
+                }
+                catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException)
+                {
+                    return;
+                }
+                using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+                var body = await reader.ReadToEndAsync(TestContext.Current.CancellationToken);
+                (int Status, string Body) reply;
+                lock (bodies)
+                {
+                    bodies.Add(context.Request.Url!.AbsolutePath + " " + body);
+                    reply = replies.Count > 0 ? replies.Dequeue() : (200, """{"status":"ok"}""");
+                }
+                context.Response.StatusCode = reply.Status;
+                var bytes = Encoding.UTF8.GetBytes(reply.Body);
+                await context.Response.OutputStream.WriteAsync(bytes, TestContext.Current.CancellationToken);
+                context.Response.Close();
+            }
+        }, TestContext.Current.CancellationToken);
+        using var ads = new AdsWorld(plist: new() { [AdImpressionTracker.CollectorUrlKey] = $"http://127.0.0.1:{port}" });
+        var tracker = Tracker(ads);
+        int Requests()
+        {
+            lock (bodies) return bodies.Count;
+        }
+
+        tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01);
+        Assert.True(ads.Settles(() => Requests() == 1));
+        var failedAt = ads.World.Time.Time;
+        Assert.True(ads.Settles(() => Requests() == 2));
+        // The first failure waits 1 s of game time before the same impression goes again.
+        Assert.InRange(ads.World.Time.Time - failedAt, 1f, 1.5f);
+        Assert.True(ads.Settles(() => tracker.PendingImpressions == 0));
+        Assert.Contains(ads.Lines, static l => l.Message.StartsWith("AdImpressionTracker :: SendingImpressionData :: Can't Deserialize server response", StringComparison.Ordinal));
+
+        tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01);
+        Assert.True(ads.Settles(() => tracker.PendingImpressions == 0 && Requests() == 3));
+        listener.Stop();
+        lock (bodies)
+        {
+            Assert.All(bodies, static b => Assert.StartsWith("/send-data/mediation/v1 ", b, StringComparison.Ordinal));
+            var sent = JsonNode.Parse(bodies[2][(bodies[2].IndexOf(' ') + 1)..])!.AsObject();
+            Assert.Equal("Mediation", (string?)sent["ad_mediation"]);
+            Assert.Equal("v1", (string?)sent["server_version"]);
+            Assert.NotNull(sent["request_timestamp"]);
+        }
+    }
+
+    static int FreePort()
+    {
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Game.Shell.Utility;
+
+namespace Nuzzleby.Game.Tests.Shell;
+
+[Collection("shell")]
+public sealed class WidgetTests
+{
+    static CounterText Counter(TestWorld test, float speed = 1)
+    {
+        CounterText counter = null!;
+        test.Load("counter", scene =>
+        {
+            var node = scene.Add("counter");
+            counter = node.AddComponent(new CounterText { _text = node.AddComponent<Label>(), _speedFactor = speed });
+        });
+        return counter;
+    }
+
+    [Theory]
+    [InlineData(300, 1, 1.5f)]
+    [InlineData(75, 1, 0.5f)]
+    [InlineData(75, 2, 0.25f)]
+    [InlineData(0, 1, 0f)]
+    public void A_count_lasts_a_second_per_150_up_to_one_and_a_half_and_always_reports_its_end(int to, float speed, float seconds)
+    {
+        using var test = new TestWorld();
+        var counter = Counter(test, speed);
+        var trace = new List<string>();
+        counter.OnStartCounting += () => trace.Add("start");
+        counter.OnCountingDone += () => trace.Add("done");
+        var tween = counter.SetCounter(to);
+        Assert.Equal(seconds, tween.Duration, 4);
+        // Frames are a sixtieth of a second on the manual clock.
+        test.World.RunFrames((int)(seconds * 60) - 1);
+        Assert.Equal(["start"], trace);
+        test.World.RunFrames(2);
+        Assert.Equal(["start", "done"], trace);
+        Assert.Equal(to.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), counter._text.Text);
+    }
+
+    [Fact]
+    public void A_new_count_settles_the_running_one_first()
+    {
+        using var test = new TestWorld();
+        var counter = Counter(test);
+        counter.Prefix = "x";
+        var trace = new List<string>();
+        counter.OnStartCounting += () => trace.Add($"start {counter.TargetNumber}");
+        counter.OnCountingDone += () => trace.Add($"done {counter.ViewingNumber}");
+        counter.SetCounter(1000);
+        test.World.Frame();
+        counter.AddCounter(50);
+        Assert.Equal(["start 1000", "done 1000", "start 1050"], trace);
+        counter.SetCounterImmediately(7);
+        test.World.RunFrames(120);
+        Assert.Equal(3, trace.Count);
+        Assert.Equal("x7", counter._text.Text);
+    }
+
+    [Fact]
+    public void A_sliding_rectangle_hides_at_its_mirror_image_plus_the_offset()
+    {
+        using var test = new TestWorld();
+        UIRect rect = null!;
+        test.Load("slide", scene => rect = scene.Add("rect").AddComponent(new UIRect { AnchoredPosition = new Vector2(30, 120) }));
+        Assert.Equal(new Vector2(30, -120), new AnchoredShowingTweener(rect).HiddenPosition);
+        Assert.Equal(new Vector2(-20, 125), new AnchoredShowingTweener(rect, AnchoredShowingTweener.Direction.Horizontal, new Vector2(10, 5)).HiddenPosition);
+        var tweener = new AnchoredShowingTweener(rect);
+        tweener.Show();
+        Assert.Equal(new Vector2(30, -120), rect.AnchoredPosition);
+        test.World.RunFrames(40);
+        Assert.Equal(new Vector2(30, 120), rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Csv_fields_keep_quoted_commas_skip_commented_columns_and_read_as_numbers_where_they_can()
+    {
+        var rows = CSVReader.Read("name,//note,count,ratio\n\"Mara, Jo\",x,12,0.5\n\nTheo<c>L,y,3a,\"line<br>two\"\n");
+        Assert.Equal(2, rows.Count);
+        Assert.Equal("Mara, Jo", rows[0]["name"]);
+        Assert.False(rows[0].ContainsKey("//note"));
+        Assert.Equal(12, rows[0]["count"]);
+        Assert.Equal(0.5f, rows[0]["ratio"]);
+        Assert.Equal(("Theo,L", "3a", "line\ntwo"), ((string)rows[1]["name"], (string)rows[1]["count"], (string)rows[1]["ratio"]));
+        Assert.Empty(CSVReader.Read("only,a,header"));
+    }
+
+    [Fact]
+    public void The_object_pool_makes_one_object_when_empty_and_hands_a_returned_one_back_active()
+    {
+        using var test = new TestWorld();
+        Engine.Scenes.Node template = null!, holder = null!;
+        test.Load("pool", scene =>
+        {
+            template = scene.Add("template");
+            template.AddComponent<UITransportable>();
+            holder = scene.Add("holder");
+        });
+        var pool = new ObjectPool<UITransportable>(template, holder);
+        var first = pool.Get();
+        Assert.Equal((1, 0), (holder.Children.Count, pool.IdleCount));
+        Assert.True(first.Node.ActiveSelf);
+        pool.Retrieve(first);
+        Assert.False(first.Node.ActiveSelf);
+        Assert.Same(first, pool.Get());
+        Assert.True(first.Node.ActiveSelf);
+    }
+}
