@@ -4,9 +4,10 @@ using Nuzzleby.Engine.Timing;
 
 namespace Nuzzleby.Content.Tests;
 
+[Collection("scenes")]
 public sealed class SceneTests
 {
-    static string AssetsFolder
+    internal static string AssetsFolder
     {
         get
         {

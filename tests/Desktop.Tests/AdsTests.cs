@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Ferrowin.Zephlow;
-using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Ui;
@@ -22,17 +21,22 @@ public sealed class AdsTests
 
     static string? Parameter(JsonObject record, string name) => record["parameters"]?[name]?.ToString();
 
-    /// <summary>Taps the stage on from the ready screen, clears it, and taps on from the clear screen.</summary>
+    /// <summary>Taps the stage on from the ready screen and clears it; the clear screen's report then plays.</summary>
     static void ClearStage(GameRun run, int number)
     {
-        Assert.True(run.Settles(() => run.Stage is { } stage && run.Find($"Stage {number}") is not null, 900), $"stage {number} was never ready");
+        Assert.True(run.Settles(() => run.Stage is not null && run.Find($"Stage {number}") is not null, 900), $"stage {number} was never ready");
         run.World.RunFrames(30);
         run.Tap(new Vector2(540, 960));
         Assert.True(run.World.RunUntil(() => run.Stage!.Playing, 600), $"stage {number} never started");
         run.Stage!.Clear();
-        Assert.True(run.World.RunUntil(() => run.Find("Continue") is not null, 900), $"stage {number}: no way on from the clear screen");
-        run.World.RunFrames(60);
-        run.Tap("Continue");
+    }
+
+    /// <summary>Leaves the clear screen by its quiet way out, or by the way on when the partner's level rose.</summary>
+    static void Leave(GameRun run)
+    {
+        Assert.True(run.World.RunUntil(() => run.Find("No thanks") is not null || run.Find("Continue") is not null, 900), "no way on from the clear screen");
+        run.World.RunFrames(40);
+        run.Tap(run.Find("No thanks") is not null ? "No thanks" : "Continue");
     }
 
     static void WatchInterstitial(GameRun run)
@@ -61,51 +65,41 @@ public sealed class AdsTests
             // The boot reads the pacing before the meta scene marks the first session, so the first request that
             // finds an interstitial shows it. After it, one needs both two more requests and over 30 s of game time.
             ClearStage(first, 1);
+            Leave(first);
             WatchInterstitial(first);
-            var closed = first.World.Time.Time;
-            for (var stage = 2; stage <= 3; stage++)
-            {
-                ClearStage(first, stage);
-                first.World.RunFrames(120);
-                Assert.Null(first.Canvas(Interstitial));
-            }
-            Assert.True(first.World.Time.Time - closed < 30);
-            first.World.RunUntil(() => first.World.Time.Time - closed > 31, 3000);
-            ClearStage(first, 4);
-            WatchInterstitial(first);
-            Assert.True(first.Settles(() => first.Find("Stage 5") is not null, 900), "the game did not go on after the interstitial");
 
-            // A rewarded button on its own canvas: a skipped video grants nothing, a watched one grants once.
-            var grants = 0;
-            RewardedButtonWidget? button = null;
-            first.World.Scenes.Register("Reward", scene =>
-            {
-                var root = scene.Add("Reward");
-                root.AddComponent(new Canvas { SortOrder = 500 });
-                button = Widgets.RewardedButton(root, "More love").Centre(540, 1000);
-            });
-            first.World.Scenes.LoadAsync("Reward");
-            first.World.RunFrames(2);
-            button!.Ad.Activate("more_love", () => grants++);
+            // "More love" on the clear screen: a skipped video grants nothing, a watched one grants once and goes on.
+            ClearStage(first, 2);
+            Assert.True(first.World.RunUntil(() => first.Find("More love") is not null, 900), "no rewarded button on the clear screen");
+            var moreLove = first.Find("More love")!.Node.GetComponentInParent<Button>()!;
             Assert.True(first.World.RunUntil(() => ZPSDK.IsRewardedReady("more_love", withCrossPromo: false), 600), "no rewarded video loaded");
+            first.World.RunFrames(30);
             first.Tap("More love");
             Assert.NotNull(first.Canvas(Rewarded));
             first.Tap("Skip");
-            Assert.True(first.World.RunUntil(() => button.Button.Interactable, 300), "a skipped video left the button unusable");
-            Assert.Equal(0, grants);
+            Assert.True(first.World.RunUntil(() => moreLove.Interactable && first.Canvas(Rewarded) is null, 300), "a skipped video left the button unusable");
             Assert.True(first.World.RunUntil(() => ZPSDK.IsRewardedReady("more_love", withCrossPromo: false), 600), "no second rewarded video loaded");
             first.Tap("More love");
             Assert.True(first.World.RunUntil(() => first.Find("Reward granted") is not null, 900), "the video never granted");
-            Assert.Equal(0, grants);
             first.Tap("Close");
-            Assert.True(first.World.RunUntil(() => grants > 0, 300), "the watched video granted nothing");
-            first.World.RunFrames(60);
-            Assert.Equal(1, grants);
-            Assert.False(button.Button.Interactable);
-            first.World.RunUntil(() => ZPSDK.IsRewardedReady("more_love", withCrossPromo: false), 600);
-            first.Tap("More love");
-            Assert.Null(first.Canvas(Rewarded));
-            Assert.Equal(1, grants);
+            // A granted video restarts the pacing, and the report goes on by itself once the heart has filled.
+            Assert.True(first.Settles(() => first.Find("Stage 3") is not null, 900), "the clear screen did not go on after the reward");
+            var paced = first.World.Time.Time;
+            Assert.Null(first.Canvas(Interstitial));
+            Assert.Contains("\"exp\":60", first.World.Preferences.GetString("yearbook_data"));
+
+            ClearStage(first, 3);
+            Leave(first);
+            first.World.RunFrames(120);
+            Assert.Null(first.Canvas(Interstitial));
+            Assert.Contains("\"exp\":80", first.World.Preferences.GetString("yearbook_data"));
+            Assert.True(first.World.Time.Time - paced < 30);
+            first.World.RunUntil(() => first.World.Time.Time - paced > 31, 3000);
+
+            // The fourth clear raises the partner's level; the interstitial still comes first.
+            ClearStage(first, 4);
+            Leave(first);
+            WatchInterstitial(first);
             Assert.Empty(first.Session.Errors);
 
             var records = Records(first);
@@ -116,6 +110,7 @@ public sealed class AdsTests
             Assert.Contains(records, r => (string?)r["name"] == "ad" && Parameter(r, "ad_type") == "interstitial" && Parameter(r, "ad_location") == "in_level_end");
             Assert.Contains(records, r => (string?)r["name"] == "ad_video" && Parameter(r, "ad_location") == "more_love");
             Assert.Contains(records, r => (string?)r["name"] == "rv_exposed" && Parameter(r, "placement") == "more_love");
+            Assert.Equal(2, records.Count(r => (string?)r["name"] == "ad" && Parameter(r, "ad_type") == "interstitial"));
             Assert.Contains(records, r => (string?)r["name"] == "ad_impression" && Parameter(r, "ad_format") == "interstitial");
         }
 

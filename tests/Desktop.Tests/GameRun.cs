@@ -40,11 +40,13 @@ public sealed class GameRun : IDisposable
     public GameRun(int seed, string folder)
     {
         Session = new Session(seed, folder);
-        World.Scenes.Register(TestRoom.Name, scene =>
-        {
-            TestRoom.Build(scene);
-            scene.FindComponent<LevelController>()!.Node.AddChild("Type").AddComponent<StubStage>();
-        });
+        // The room stands in for every stage, with a stage type the test clears at will.
+        foreach (var level in LevelList.Database.levelDatas)
+            World.Scenes.Register(level.sceneName, scene =>
+            {
+                TestRoom.Build(scene);
+                scene.FindComponent<LevelController>()!.Node.AddChild("Type").AddComponent<StubStage>();
+            });
     }
 
     public Session Session { get; }
@@ -54,7 +56,7 @@ public sealed class GameRun : IDisposable
     public string AnalyticsFile => Path.Combine(Session.DataFolder, "analytics.jsonl");
 
     public StubStage? Stage =>
-        World.Scenes.Get(TestRoom.Name) is { } room ? room.FindComponent<StubStage>() : null;
+        World.Scenes.Loaded.Select(static s => s.FindComponent<StubStage>()).FirstOrDefault(static s => s is not null);
 
     public T? Meta<T>() where T : class => World.Scenes.Get(GameContent.MetaScene)?.FindComponent<T>();
 

@@ -69,5 +69,8 @@ public sealed class VirtualDisplay : IDisposable
         {
         }
         server.Dispose();
+        // The display is gone; the next one asked for in this process starts afresh.
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        UnsetNativeEnvironment("DISPLAY");
     }
 }
