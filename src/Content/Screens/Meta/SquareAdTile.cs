@@ -28,9 +28,10 @@ static class SquareAdTile
         var picture = Widgets.Box(window.Node, "Picture", new Vector2(Picture, Picture)).At(Align.Center);
         // The picture takes the taps; the panel above it clicks the ad.
         var image = picture.Node.AddComponent(new Image());
-        var badge = Widgets.Box(window.Node, "Film", new Vector2(84, 84)).At(Align.BottomRight, 18, -18);
-        Widgets.AddPlate(badge.Node, Art.Card(Palette.Violet, 84, 84, 26, 8, shadow: false, gloss: true));
-        Widgets.Picture(badge.Node, Icons.Get(Icon.Ad), new Vector2(Icons.SpriteSize(52), Icons.SpriteSize(52))).At(Align.Center, 0, 3);
+        // Top left, over the picture's sky, clear of the game's name along its foot.
+        var badge = Widgets.Box(window.Node, "Film", new Vector2(70, 70)).At(Align.TopLeft, -16, 16);
+        Widgets.AddPlate(badge.Node, Art.Card(Palette.Violet, 70, 70, 22, 6, shadow: false, gloss: true));
+        Widgets.Picture(badge.Node, Icons.Get(Icon.Ad), new Vector2(Icons.SpriteSize(44), Icons.SpriteSize(44))).At(Align.Center, 0, 2);
         return panel.Node.AddComponent(new CrossPromoEmbeddedAdSquare
         {
             Id = "cross_ad",
