@@ -21,5 +21,7 @@ public static class GameContent
         ChatLevels.Register(world);
         MovieLevels.Register(world);
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
+        PackingLevels.Register(world);
+        SelectPresentLevels.Register(world);
     }
 }

@@ -30,6 +30,7 @@ public static class DesktopGame
         using var window = new Window("Nuzzleby");
         using var renderer = new Renderer(window.Gl);
         var world = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, log);
+        world.Graphics.Pictures = renderer;
         using var sound = SoundOutput.TryOpen(world.Audio, log.Warning);
         if (options.Verbose) Trace(world, log);
 
@@ -63,6 +64,7 @@ public static class DesktopGame
         AdsPlatform.Current = StandInAds.Create(world);
         if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
         Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world, url => UrlOpener.Open(url))));
+        Game.Shell.GamePlatform.Current = ShellStandIns.Create(world);
         return world;
     }
 

@@ -4,6 +4,7 @@ using Nuzzleby.Engine.Timing;
 
 namespace Nuzzleby.Content.Tests;
 
+[Collection("scenes")]
 public sealed class SceneTests
 {
     static string AssetsFolder

@@ -65,4 +65,21 @@ public sealed class GeometryTests
             Assert.True(Vector3.Dot(mesh.Normals[mesh.Indices[i]], centre) > 0, $"triangle {i / 3} has an inward normal");
         }
     }
+
+    [Fact]
+    public void A_warp_moves_shapes_and_turns_their_normals_with_the_surface()
+    {
+        // A unit sphere stretched to twice its width is the ellipsoid x²/4 + y² + z² = 1, whose normal is (x/4, y, z).
+        var builder = new MeshBuilder { Smooth = true, Warp = p => p with { X = p.X * 2 } };
+        builder.Sphere(Vector3.Zero, Vector3.One, 6, 10);
+        var mesh = builder.Build("stretched");
+        Assert.True(mesh.Positions.Max(p => p.X) > 1.8f);
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var p = mesh.Positions[i];
+            Assert.Equal(1, p.X * p.X / 4 + p.Y * p.Y + p.Z * p.Z, 4);
+            var expected = Vector3.Normalize(new Vector3(p.X / 4, p.Y, p.Z));
+            Assert.True(Vector3.Dot(expected, mesh.Normals[i]) > 0.999f, $"vertex {i} at {p} has normal {mesh.Normals[i]}");
+        }
+    }
 }

@@ -51,6 +51,9 @@ public sealed class VirtualDisplay : IDisposable
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeEnvironment(string name, string value, int overwrite);
 
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "unsetenv")]
+    static extern int UnsetNativeEnvironment(string name);
+
     public void Dispose()
     {
         if (server is null) return;
@@ -63,5 +66,8 @@ public sealed class VirtualDisplay : IDisposable
         {
         }
         server.Dispose();
+        // The display is gone; the next one asked for in this process starts afresh.
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        UnsetNativeEnvironment("DISPLAY");
     }
 }

@@ -4,6 +4,7 @@ using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Boot;
 
@@ -18,11 +19,16 @@ public static class BootScene
         var group = screen.Node.Parent!.AddComponent<CanvasGroup>();
         Widgets.Logo(screen.Node, 230).Centre(540, 820);
         var booting = scene.Add("Booting");
+        var fonts = booting.AddComponent(new LocalizeFontManager { localizeFontSets = FontSets.Create(scene.World) });
         booting.AddComponent(new Booting
         {
             zpsdkInitializer = booting.AddComponent<ZPSDKInitializer>(),
             bootingCanvasGroup = group,
+            optionSystem = SharedAssets.Options,
             characterViewDatabase = CastDatabase.Create(scene.World),
+            notificationSystem = SharedAssets.Notifications,
+            rateMeSystem = SharedAssets.RateMe,
+            localizeFontManager = fonts,
             metaSceneName = GameContent.MetaScene,
         });
     }

@@ -29,9 +29,10 @@ public static class BodyMeshes
             b.Colour = face.Eyes;
             b.Sphere(eye, new Vector3(0.021f, 0.027f, 0.012f), 5, 10);
             b.Colour = CastColours.Ink;
-            b.Sphere(eye + new Vector3(0, -0.002f, 0.005f), new Vector3(0.013f, 0.017f, 0.009f), 4, 8);
+            // A big dark pupil and a bright glint, so eyes read on every skin tone.
+            b.Sphere(eye + new Vector3(0, -0.002f, 0.005f), new Vector3(0.015f, 0.019f, 0.009f), 4, 8);
             b.Colour = CastColours.White;
-            b.Sphere(eye + new Vector3(side * -0.006f + 0.004f, 0.009f, 0.011f), new Vector3(0.0065f, 0.0065f, 0.004f), 3, 6);
+            b.Sphere(eye + new Vector3(side * -0.006f + 0.004f, 0.009f, 0.011f), new Vector3(0.0075f, 0.0075f, 0.004f), 3, 6);
             if (face.Lashes)
             {
                 b.Colour = CastColours.Ink;
@@ -51,7 +52,10 @@ public static class BodyMeshes
         {
             b.Bone = bone;
             var at = rest[bone] + new Vector3(0, 0, 0.014f);
-            b.Capsule(at + new Vector3(side * -0.017f, -0.002f, 0.002f), at + new Vector3(side * 0.018f, 0.003f, -0.004f), 0.0065f, 0.005f, 6);
+            // A soft arch, highest a little outside the middle: friendly, not cross.
+            var peak = at + new Vector3(side * 0.004f, 0.004f, 0.001f);
+            b.Capsule(at + new Vector3(side * -0.018f, -0.001f, 0.002f), peak, 0.0052f, 0.0052f, 6);
+            b.Capsule(peak, at + new Vector3(side * 0.02f, -0.003f, -0.005f), 0.0052f, 0.0036f, 6);
         }
         b.Bone = Bone.Lips;
         b.Colour = face.Lips;
@@ -79,16 +83,22 @@ public static class BodyMeshes
             var (upper, fore, hand) = left ? (Bone.UpperArmL, Bone.ForearmL, Bone.HandL) : (Bone.UpperArmR, Bone.ForearmR, Bone.HandR);
             var side = left ? -1 : 1;
             b.Skinning = Weights.Arm(rest, left);
-            b.Capsule(rest[upper], rest[fore], s.ArmRadius, s.ArmRadius * 0.88f, 9);
-            b.Capsule(rest[fore], rest[hand], s.ArmRadius * 0.86f, s.ArmRadius * 0.68f, 9);
-            // A mitten hand with a thumb to the front.
-            var palm = rest[hand] + new Vector3(0, -0.045f, 0);
-            b.Sphere(palm, new Vector3(0.026f, 0.048f, 0.038f) * (s.ArmRadius / 0.04f), 5, 9);
-            b.Capsule(palm + new Vector3(side * -0.008f, 0.015f, 0.025f), palm + new Vector3(side * -0.012f, -0.01f, 0.045f), 0.011f, 0.009f, 6);
+            // Round, gently tapering limbs: full at the shoulder, a soft elbow, a slimmer wrist.
+            // Starts below the joint, as the sleeves do, so it never shows through a shoulder.
+            b.Capsule(rest[upper] + new Vector3(side * -0.012f, -0.03f, 0), rest[fore], s.ArmRadius, s.ArmRadius * 0.86f, 10);
+            b.Lathe(rest[fore] + new Vector3(0, 0.02f, 0), rest[hand] - new Vector3(0, 0.01f, 0),
+                [new(0, s.ArmRadius * 0.84f), new(0.3f, s.ArmRadius * 0.88f), new(1, s.ArmRadius * 0.64f)], 10);
+            // A mitten hand, flat to the thigh, with a thumb to the front.
+            var size = s.ArmRadius / 0.045f;
+            var palm = rest[hand] + new Vector3(0, -0.05f, 0.004f) * size;
+            b.Sphere(palm, new Vector3(0.027f, 0.056f, 0.043f) * size, 6, 10);
+            b.Capsule(palm + new Vector3(side * -0.006f, 0.022f, 0.03f) * size, palm + new Vector3(side * -0.012f, -0.012f, 0.052f) * size, 0.013f * size, 0.011f * size, 7);
             var (thigh, shin, foot) = left ? (Bone.UpperLegL, Bone.LowerLegL, Bone.FootL) : (Bone.UpperLegR, Bone.LowerLegR, Bone.FootR);
             b.Skinning = Weights.Leg(rest, left);
-            b.Capsule(rest[thigh], rest[shin], s.LegRadius, s.LegRadius * 0.82f, 10);
-            b.Capsule(rest[shin], rest[foot] + new Vector3(0, 0.02f, 0), s.LegRadius * 0.8f, s.LegRadius * 0.55f, 10);
+            b.Capsule(rest[thigh] + new Vector3(0, 0.02f, 0), rest[shin], s.LegRadius * 1.02f, s.LegRadius * 0.78f, 10);
+            // The shin swells at the calf and narrows to the ankle.
+            b.Lathe(rest[shin], rest[foot] + new Vector3(0, 0.01f, 0),
+                [new(0, s.LegRadius * 0.78f), new(0.28f, s.LegRadius * 0.84f), new(0.85f, s.LegRadius * 0.56f), new(1, s.LegRadius * 0.5f)], 10, new Vector2(1, 1.05f));
         }
         return b.Build("skin", skinned: true);
     }
@@ -105,24 +115,27 @@ public static class BodyMeshes
         var chestY = rest[Bone.Chest].Y + 0.06f;
         Vector2[] profile =
         [
-            new(0, 0), new(0.001f, s.HipRadius * 0.96f), new(At(bottom + 0.05f), s.HipRadius), new(At(waistY), s.Waist + 0.012f),
-            new(At(chestY), s.ChestRadius + 0.012f), new(At(top - 0.07f), s.ChestRadius * 0.92f), new(At(top - 0.025f), s.ChestRadius * 0.6f),
-            new(0.985f, 0.055f), new(1, 0),
+            new(0, 0), new(0.001f, s.HipRadius + 0.014f), new(At(bottom + 0.05f), s.HipRadius + 0.022f), new(At(waistY), s.Waist + 0.024f),
+            new(At(chestY), s.ChestRadius + 0.018f), new(At(top - 0.07f), s.ChestRadius * 0.97f), new(At(top - 0.03f), s.ChestRadius * 0.8f),
+            new(At(top - 0.01f), s.ChestRadius * 0.5f), new(0.985f, 0.058f), new(1, 0),
         ];
-        var squash = new Vector2(1, 0.68f);
+        // Shirts hang over the trousers' waist, so no seam shows through.
+        var squash = new Vector2(1, 0.7f);
+        // How far forward the shirt's surface stands at a height: where buttons, ties and collars lie.
+        float Front(float y) => Radius(profile, Math.Clamp(At(y), 0, 1)) * squash.Y;
         var from = new Vector3(0, bottom, 0);
         var to = new Vector3(0, top, 0);
+        if (s.Bust > 0) b.Warp = Bust(s, chestY - 0.035f);
         if (look.Stripes > 0)
             Striped(b, from, to, profile, squash, look.Main, look.Trim, look.Stripes);
         else b.Lathe(from, to, profile, 14, squash);
-        if (s.Bust > 0) b.Sphere(new Vector3(0, chestY - 0.03f, s.ChestRadius * 0.32f), new Vector3(s.ChestRadius * 0.78f, 0.055f, 0.07f), 5, 12);
         if (look.Vest)
         {
             b.Colour = look.Trim;
             var vest = profile.Select(p => new Vector2(p.X, p.Y + 0.008f)).ToArray();
             b.Lathe(from + new Vector3(0, 0.02f, 0), to - new Vector3(0, 0.05f, 0), vest[1..^2], 14, new Vector2(1, 0.72f));
             b.Colour = look.Main;
-            b.Box(new Vector3(0, chestY + 0.03f, s.ChestRadius * 0.72f), new Vector3(0.07f, 0.14f, 0.02f));
+            b.Box(new Vector3(0, chestY + 0.03f, (Radius(profile, At(chestY + 0.03f)) + 0.008f) * 0.72f - 0.006f), new Vector3(0.07f, 0.14f, 0.02f));
         }
         foreach (var left in new[] { true, false })
         {
@@ -130,9 +143,12 @@ public static class BodyMeshes
             var side = left ? -1 : 1;
             b.Colour = look.Main;
             b.Skinning = Weights.Arm(rest, left);
-            b.Sphere(rest[upper] + new Vector3(side * -0.01f, 0.0f, 0), new Vector3(s.ArmRadius + 0.02f, s.ArmRadius + 0.016f, s.ArmRadius + 0.016f), 6, 10);
+            // The shoulder: round but low, so it slopes into the neck instead of standing up like a pad.
+            b.Sphere(rest[upper] + new Vector3(side * -0.02f, -0.012f, 0), new Vector3(s.ArmRadius * 1.3f, s.ArmRadius * 1.0f, s.ArmRadius * 1.22f), 6, 10);
             if (look.Sleeves == Sleeves.None) continue;
-            var arm = s.ArmRadius + 0.012f;
+            var arm = s.ArmRadius * 1.2f;
+            // Sleeves start a little below and inside the joint, so their round top doesn't stand above the shoulder.
+            var shoulder = rest[upper] + new Vector3(side * -0.012f, -0.028f, 0);
             var end = look.Sleeves == Sleeves.Short ? Vector3.Lerp(rest[upper], rest[fore], 0.55f) : rest[hand] + new Vector3(0, 0.02f, 0);
             if (look.Puff)
             {
@@ -141,53 +157,64 @@ public static class BodyMeshes
             }
             if (look.Sleeves == Sleeves.Long)
             {
-                b.Capsule(rest[upper], rest[fore], arm, arm * 0.94f, 9);
-                b.Capsule(rest[fore], end, arm * 0.94f, arm * 0.86f, 9);
+                b.Capsule(shoulder, rest[fore], arm, arm * 0.9f, 10);
+                b.Capsule(rest[fore], end, arm * 0.9f, arm * 0.76f, 10);
                 b.Colour = look.Trim;
                 b.Capsule(end + new Vector3(0, 0.012f, 0), end - new Vector3(0, 0.008f, 0), arm * 0.95f, arm * 0.95f, 9);
             }
             else
             {
-                b.Capsule(rest[upper], end, arm, arm * 0.97f, 9);
+                b.Capsule(shoulder, end, arm, arm * 0.97f, 9);
                 b.Colour = look.Trim;
                 b.Capsule(end + new Vector3(0, 0.008f, 0), end - new Vector3(0, 0.008f, 0), arm * 1.02f, arm * 1.02f, 9);
             }
         }
         b.Skinning = Weights.Torso(rest);
-        Neck(b, s, rest, look);
-        var front = s.ChestRadius * 0.68f + 0.004f;
+        Neck(b, s, rest, look, Front);
         if (look.Buttons)
         {
             b.Colour = look.Trim;
-            for (var i = 0; i < 4; i++) b.Sphere(new Vector3(0, top - 0.07f - i * 0.085f, front + 0.01f - i * 0.004f), new Vector3(0.008f, 0.008f, 0.004f), 3, 6);
+            for (var i = 0; i < 4; i++)
+            {
+                var y = top - 0.07f - i * 0.085f;
+                b.Sphere(new Vector3(0, y, Front(y)), new Vector3(0.009f, 0.009f, 0.005f), 3, 6);
+            }
         }
         if (look.Tie)
         {
             b.Colour = look.Trim;
-            b.Capsule(new Vector3(0, top - 0.04f, front + 0.005f), new Vector3(0, waistY + 0.02f, front + 0.012f), 0.016f, 0.024f, 6, new Vector2(1, 0.35f));
+            b.Capsule(new Vector3(0, top - 0.04f, Front(top - 0.04f) + 0.004f), new Vector3(0, waistY + 0.02f, Front(waistY + 0.02f) + 0.006f), 0.016f, 0.024f, 6, new Vector2(1, 0.35f));
         }
         if (look.BowTie)
         {
             b.Colour = look.Trim;
-            foreach (var side in new[] { -1f, 1f }) b.Sphere(new Vector3(side * 0.025f, top - 0.035f, front - 0.01f), new Vector3(0.026f, 0.017f, 0.012f), 4, 8);
+            foreach (var side in new[] { -1f, 1f }) b.Sphere(new Vector3(side * 0.025f, top - 0.035f, Front(top - 0.035f) + 0.004f), new Vector3(0.026f, 0.017f, 0.012f), 4, 8);
         }
         if (look.Badge)
         {
             b.Colour = CastColours.Gold;
-            b.Sphere(new Vector3(-0.075f, chestY + 0.02f, front - 0.008f), new Vector3(0.024f, 0.028f, 0.008f), 4, 6);
+            b.Sphere(new Vector3(-0.075f, chestY + 0.02f, Front(chestY + 0.02f) * 0.94f), new Vector3(0.024f, 0.028f, 0.008f), 4, 6);
         }
         if (look.Heart)
         {
             b.Colour = look.Trim;
-            var heart = new Vector3(0, chestY - 0.01f, front + 0.002f);
-            b.Sphere(heart + new Vector3(-0.018f, 0.012f, 0), new Vector3(0.024f, 0.024f, 0.008f), 4, 8);
-            b.Sphere(heart + new Vector3(0.018f, 0.012f, 0), new Vector3(0.024f, 0.024f, 0.008f), 4, 8);
-            b.Capsule(heart + new Vector3(0, 0.005f, 0), heart + new Vector3(0, -0.028f, 0), 0.026f, 0.005f, 8, new Vector2(1.2f, 0.35f));
+            var heart = new Vector3(0, chestY - 0.01f, Front(chestY - 0.01f) + 0.002f);
+            b.Heart(heart, 0.085f, 0.12f);
         }
         return b.Build("shirt", skinned: true);
     }
 
-    static void Neck(MeshBuilder b, BodyShape s, Vector3[] rest, ShirtLook look)
+    /// <summary>The front of the chest swells forward around <paramref name="y"/>; everything on it (buttons, ties) follows.</summary>
+    static Func<Vector3, Vector3> Bust(BodyShape s, float y) => p =>
+    {
+        // Compact bumps that fade to nothing by the arms and above and below the chest: 13 cm across, 18 cm tall.
+        var across = MathF.Max(0, 1 - p.X * p.X / (0.13f * 0.13f));
+        var up = MathF.Max(0, 1 - (p.Y - y) * (p.Y - y) / (0.09f * 0.09f));
+        var front = Math.Clamp((p.Z + 0.02f) / 0.11f, 0, 1);
+        return p + new Vector3(0, -0.01f * up * up * across, 0.034f * s.Bust * across * across * up * up * front * front * (3 - 2 * front));
+    };
+
+    static void Neck(MeshBuilder b, BodyShape s, Vector3[] rest, ShirtLook look, Func<float, float> front)
     {
         var neck = rest[Bone.Neck];
         b.Colour = look.Neck is Neckline.Collar or Neckline.Turtle ? look.Trim : look.Main.Scale(0.92f);
@@ -202,21 +229,22 @@ public static class BodyMeshes
                 b.Lathe(neck + new Vector3(0, -0.02f, -0.04f), neck + new Vector3(0, 0.05f, -0.05f), [new(0, 0.11f), new(0.5f, 0.12f), new(1, 0.09f)], 12, new Vector2(1.2f, 0.8f));
                 b.Colour = CastColours.White;
                 foreach (var side in new[] { -1f, 1f })
-                    b.Capsule(neck + new Vector3(side * 0.03f, -0.02f, s.ChestRadius * 0.5f), neck + new Vector3(side * 0.035f, -0.11f, s.ChestRadius * 0.62f), 0.006f, 0.006f, 5);
+                    b.Capsule(new Vector3(side * 0.03f, neck.Y - 0.03f, front(neck.Y - 0.03f) + 0.004f), new Vector3(side * 0.035f, neck.Y - 0.11f, front(neck.Y - 0.11f) + 0.004f), 0.006f, 0.006f, 5);
                 break;
             case Neckline.Collar:
+                // A band round the neck and two pointed flaps that lie on the chest, meeting under the chin.
+                b.Lathe(neck - new Vector3(0, 0.03f, 0.004f), neck + new Vector3(0, 0.012f, -0.006f), [new(0, 0.066f), new(0.6f, 0.062f), new(1, 0.056f)], 14, new Vector2(1, 0.9f));
                 foreach (var side in new[] { -1f, 1f })
                 {
-                    var at = neck + new Vector3(side * 0.04f, -0.015f, 0.045f);
-                    b.Triangle(at + new Vector3(side * -0.04f, -0.05f, 0.02f), at + new Vector3(side * 0.03f, 0.02f, -0.01f), at + new Vector3(side * 0.035f, -0.04f, 0.012f));
-                    b.Triangle(at + new Vector3(side * -0.04f, -0.05f, 0.02f), at + new Vector3(side * 0.035f, -0.04f, 0.012f), at + new Vector3(side * 0.03f, 0.02f, -0.01f));
+                    var root = new Vector3(side * 0.052f, neck.Y - 0.018f, front(neck.Y - 0.018f) + 0.006f);
+                    var tip = new Vector3(side * 0.03f, neck.Y - 0.068f, front(neck.Y - 0.068f) + 0.006f);
+                    b.Capsule(root, tip, 0.028f, 0.014f, 8, new Vector2(1, 0.4f));
                 }
-                b.Capsule(neck + new Vector3(-0.05f, -0.01f, -0.01f), neck + new Vector3(0.05f, -0.01f, -0.01f), 0.025f, 0.025f, 8);
                 break;
             case Neckline.Vee:
                 b.Colour = look.Trim;
                 foreach (var side in new[] { -1f, 1f })
-                    b.Capsule(neck + new Vector3(side * 0.05f, -0.02f, 0.035f), neck + new Vector3(0, -0.1f, s.ChestRadius * 0.66f), 0.01f, 0.01f, 6);
+                    b.Capsule(new Vector3(side * 0.05f, neck.Y - 0.02f, front(neck.Y - 0.02f) + 0.003f), new Vector3(0, neck.Y - 0.1f, front(neck.Y - 0.1f) + 0.003f), 0.01f, 0.01f, 6);
                 break;
             default:
                 b.Colour = look.Trim;
@@ -263,7 +291,7 @@ public static class BodyMeshes
         var top = rest[Bone.Spine].Y + 0.035f;
         var seat = rest[Bone.UpperLegL].Y - 0.07f;
         b.Lathe(new Vector3(0, seat, 0), new Vector3(0, top, 0),
-            [new(0, 0), new(0.01f, s.HipRadius * 0.9f), new(0.45f, s.HipRadius + 0.012f), new(0.96f, s.Waist + 0.018f), new(1, 0)], 14, new Vector2(1, 0.72f));
+            [new(0, 0), new(0.01f, s.HipRadius * 0.92f), new(0.45f, s.HipRadius + 0.01f), new(0.96f, s.Waist + 0.008f), new(1, 0)], 14, new Vector2(1, 0.7f));
         if (look.Belt)
         {
             b.Colour = look.Main.Scale(0.6f);
@@ -275,18 +303,20 @@ public static class BodyMeshes
         foreach (var left in new[] { true, false })
         {
             var (thigh, shin, foot) = left ? (Bone.UpperLegL, Bone.LowerLegL, Bone.FootL) : (Bone.UpperLegR, Bone.LowerLegR, Bone.FootR);
-            var leg = s.LegRadius + 0.014f;
+            var leg = s.LegRadius * 1.16f;
             b.Colour = look.Main;
             b.Skinning = Weights.Leg(rest, left);
             switch (look.Kind)
             {
                 case Legwear.Trousers:
-                    b.Capsule(rest[thigh] + new Vector3(0, 0.03f, 0), rest[shin], leg * 1.05f, leg * 0.86f, 10);
-                    b.Capsule(rest[shin], rest[foot] + new Vector3(0, 0.06f, 0), leg * 0.86f, leg * 0.8f, 10);
+                    // Trousers follow the leg: full at the hip, narrower at the knee, a slight break over the shoe.
+                    b.Capsule(rest[thigh] + new Vector3(0, 0.03f, 0), rest[shin], leg * 1.04f, leg * 0.8f, 10);
+                    b.Lathe(rest[shin], rest[foot] + new Vector3(0, 0.03f, 0),
+                        [new(0, leg * 0.8f), new(0.3f, leg * 0.82f), new(0.9f, leg * 0.7f), new(1, leg * 0.74f)], 10);
                     if (look.Cuffs)
                     {
                         b.Colour = look.Main.Scale(0.85f);
-                        b.Capsule(rest[foot] + new Vector3(0, 0.1f, 0), rest[foot] + new Vector3(0, 0.07f, 0), leg * 0.84f, leg * 0.84f, 10);
+                        b.Lathe(rest[foot] + new Vector3(0, 0.03f, 0), rest[foot] + new Vector3(0, 0.075f, 0), [new(0, leg * 0.76f), new(1, leg * 0.74f)], 10);
                     }
                     break;
                 case Legwear.Shorts:
@@ -303,21 +333,33 @@ public static class BodyMeshes
             b.Colour = look.Main;
             var hem = look.Kind == Legwear.Skirt ? rest[Bone.LowerLegL].Y + 0.1f : rest[Bone.LowerLegL].Y - 0.2f;
             var flare = look.Kind == Legwear.Skirt ? s.HipRadius + 0.1f : s.HipRadius + 0.13f;
-            b.Lathe(new Vector3(0, hem, 0), new Vector3(0, top - 0.01f, 0),
-                [new(0, 0), new(0.005f, flare), new(0.05f, flare + 0.006f), new(0.55f, s.HipRadius + 0.03f), new(0.95f, s.Waist + 0.02f), new(1, 0)], 16, new Vector2(1, 0.8f));
+            // A soft bell: rounding over the hips and flaring to the hem. The shirt tucks in: the waistband stands
+            // clear of it all round, so the two never cross in a ragged line.
+            var waist = top - 0.01f;
+            float At(float y) => (y - hem) / (waist - hem);
+            // The hips by height, not by fraction, so a long skirt holds them where a short one does.
+            var hips = rest[Bone.Hips].Y - 0.07f;
+            b.Lathe(new Vector3(0, hem, 0), new Vector3(0, waist, 0),
+                [new(0, 0), new(0.005f, flare), new(0.06f, flare + 0.004f), new(At(hem + (hips - hem) * 0.55f), flare * 0.8f + (s.HipRadius + 0.04f) * 0.2f),
+                    new(At(hips), s.HipRadius + 0.04f), new(At(waist - 0.03f), s.Waist + 0.036f), new(1, 0)], 14, new Vector2(1, 0.74f));
             b.Colour = look.Main.Scale(0.85f);
-            b.Lathe(new Vector3(0, hem - 0.012f, 0), new Vector3(0, hem + 0.012f, 0), [new(0, flare + 0.004f), new(1, flare + 0.006f)], 16, new Vector2(1, 0.8f));
+            b.Lathe(new Vector3(0, hem - 0.012f, 0), new Vector3(0, hem + 0.012f, 0), [new(0, flare + 0.004f), new(1, flare + 0.006f)], 14, new Vector2(1, 0.76f));
         }
         return b.Build("pants", skinned: true);
     }
 
     static void Shoe(MeshBuilder b, Vector3 ankle, PantsLook look, int side, BodyShape s)
     {
-        var size = s.LegRadius / 0.062f;
+        var size = s.LegRadius / 0.07f;
+        // Heights from the ground, whatever the ankle's: the sole sits on the floor.
+        var heel = new Vector3(ankle.X + side * 0.004f, 0, ankle.Z);
         b.Colour = look.Shoes;
-        if (look.Boots) b.Capsule(ankle + new Vector3(0, 0.16f, 0), ankle + new Vector3(0, 0.02f, 0), 0.055f * size, 0.055f * size, 10);
-        b.Capsule(ankle + new Vector3(0, 0.0f, -0.03f), ankle + new Vector3(side * 0.005f, -0.012f, 0.1f * size), 0.05f * size, 0.045f * size, 10, new Vector2(0.95f, 0.75f));
+        if (look.Boots) b.Capsule(ankle + new Vector3(0, 0.17f, 0), ankle + new Vector3(0, 0.02f, 0.005f), 0.062f * size, 0.058f * size, 10);
+        // A rounded shoe: a soft upper from heel to toe, a toe cap a shade deeper, on a thin sole.
+        b.Sphere(heel + new Vector3(0, 0.05f, 0.03f * size), new Vector3(0.05f, 0.044f, 0.095f) * size, 6, 12);
+        b.Colour = look.Shoes.Scale(0.9f);
+        b.Sphere(heel + new Vector3(side * 0.002f, 0.036f, 0.085f * size), new Vector3(0.047f, 0.033f, 0.05f) * size, 5, 10);
         b.Colour = look.Sole;
-        b.Capsule(ankle + new Vector3(0, -0.035f, -0.045f), ankle + new Vector3(side * 0.005f, -0.035f, 0.125f * size), 0.03f * size, 0.03f * size, 10, new Vector2(1.7f, 0.5f));
+        b.Capsule(heel + new Vector3(0, 0.011f, -0.04f * size), heel + new Vector3(side * 0.003f, 0.011f, 0.088f * size), 0.034f * size, 0.036f * size, 10, new Vector2(1.45f, 0.32f));
     }
 }

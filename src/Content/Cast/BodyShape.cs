@@ -24,11 +24,11 @@ public sealed record BodyShape
     public float Shoulder { get; init; } = 0.2f;
     public float UpperArm { get; init; } = 0.27f;
     public float Forearm { get; init; } = 0.24f;
-    public float ArmRadius { get; init; } = 0.042f;
+    public float ArmRadius { get; init; } = 0.053f;
     public float HipWidth { get; init; } = 0.09f;
     public float Thigh { get; init; } = 0.42f;
     public float Shin { get; init; } = 0.41f;
-    public float LegRadius { get; init; } = 0.062f;
+    public float LegRadius { get; init; } = 0.07f;
 
     /// <summary>Half-widths of the torso at the waist, the hips and the chest.</summary>
     public float Waist { get; init; } = 0.14f;
@@ -52,11 +52,11 @@ public sealed record BodyShape
         Shoulder = 0.175f,
         UpperArm = 0.25f,
         Forearm = 0.22f,
-        ArmRadius = 0.036f,
+        ArmRadius = 0.047f,
         HipWidth = 0.085f,
         Thigh = 0.4f,
         Shin = 0.39f,
-        LegRadius = 0.058f,
+        LegRadius = 0.064f,
         Waist = 0.115f,
         HipRadius = 0.155f,
         ChestRadius = 0.145f,

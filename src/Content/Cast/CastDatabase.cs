@@ -24,7 +24,32 @@ public static class CastDatabase
             girlRelationshipNames = new() { relationships = [.. Partners.RelationshipNames] },
         };
         database.makeoverEquipment.currentEquipment = main == CharacterType.Girl ? Partners.MainGirl with { } : Partners.MainBoy with { };
+        if (world.Graphics.Pictures is not null) FillPictures(world, database, templates);
         return database;
+    }
+
+    /// <summary>The main character's portrait first, then the others, as the first screens show them; then every item's card.</summary>
+    static void FillPictures(World world, CharacterViewDatabase database, CastTemplates templates)
+    {
+        var filler = world.Persistent.Add("portrait filler").AddComponent<PortraitFiller>();
+        Action boy = () => filler.Add(p => p.Round(CharacterType.Boy, Partners.MainBoy), t => database.mainBoyProfilePicture = t);
+        Action girl = () => filler.Add(p => p.Round(CharacterType.Girl, Partners.MainGirl), t => database.mainGirlProfilePicture = t);
+        (database.mainCharacter == CharacterType.Girl ? girl : boy)();
+        (database.mainCharacter == CharacterType.Girl ? boy : girl)();
+        foreach (var (type, yearbook) in new[] { (CharacterType.Boy, database.boyYearbookDatabase), (CharacterType.Girl, database.girlYearbookDatabase) })
+            foreach (var partner in Partners.Of(type))
+            {
+                var character = yearbook.GetCharacter(partner.Id)!;
+                filler.Add(p => p.Round(type, partner.Outfit), t => character.profilePicture = t);
+                filler.Add(p => p.Round(type, partner.Outfit, locked: true), t => character.yearbookPictureLocked = t);
+            }
+        foreach (var type in Enum.GetValues<CharacterType>())
+        {
+            var root = templates.SkinRoot(type);
+            foreach (var item in Catalog.Of(type))
+                if (!item.Uniform && root.GetSkin(item.Slot, item.Id) is { } skin)
+                    filler.Add(p => p.Get(Portrait.ForItem(type, item)), t => skin.preview = t);
+        }
     }
 
     static YearbookCharacterDatabase Yearbook(CastTemplates templates, CharacterType type)

@@ -51,7 +51,7 @@ public static class HairMeshes
         var r = s.HeadRadius;
         var bald = look.Style == HairStyle.Buzz;
         // The cap sits up and back of the head, so the face stays clear and the hairline crosses the forehead.
-        var grow = bald ? 1.02f : 1.09f;
+        var grow = bald ? 1.02f : 1.11f;
         b.Sphere(c + new Vector3(0, r.Y * 0.16f, -r.Z * 0.17f), new Vector3(r.X * grow, r.Y * 0.98f, r.Z * (bald ? 1.0f : 1.05f)), 8, 14);
         switch (look.Style)
         {
@@ -83,7 +83,8 @@ public static class HairMeshes
                 }
                 break;
             case HairStyle.Afro:
-                b.Sphere(c + new Vector3(0, r.Y * 0.45f, -r.Z * 0.15f), new Vector3(r.X * 1.45f, r.Y * 1.2f, r.Z * 1.3f), 8, 14);
+                // Round and full, but set back so the forehead and face stay clear.
+                b.Sphere(c + new Vector3(0, r.Y * 0.62f, -r.Z * 0.38f), new Vector3(r.X * 1.58f, r.Y * 1.25f, r.Z * 1.22f), 8, 14);
                 break;
             case HairStyle.Shaggy:
                 Fringe(b, c, r, 6, 0.03f);
@@ -133,22 +134,27 @@ public static class HairMeshes
         return b.Build("hair");
     }
 
+    /// <summary>
+    /// A swept fringe from a parting right of centre: a long lock across the forehead to the far temple and a
+    /// short one to the near side. <paramref name="locks"/> thickens it (a shaggy cut has more hair in front).
+    /// </summary>
     static void Fringe(MeshBuilder b, Vector3 c, Vector3 r, int locks, float drop)
     {
-        for (var i = 0; i < locks; i++)
-        {
-            var x = (i - (locks - 1) / 2f) / MathF.Max(locks - 1, 1) * 1.3f;
-            var at = BodyMeshes.Surface(c, r, x * 0.62f, 0.72f) + new Vector3(0, -drop, -0.01f);
-            b.Sphere(at, new Vector3(r.X * 0.26f, r.Y * 0.22f, r.Z * 0.18f), 4, 8);
-        }
+        var full = 0.9f + locks * 0.03f;
+        b.Sphere(BodyMeshes.Surface(c, r, -0.18f, 0.66f) + new Vector3(0, -drop * 0.6f, -0.03f), new Vector3(r.X * 0.8f, r.Y * 0.3f * full, r.Z * 0.45f), 6, 12);
+        b.Sphere(BodyMeshes.Surface(c, r, 0.56f, 0.62f) + new Vector3(0, -drop * 0.4f, -0.035f), new Vector3(r.X * 0.4f, r.Y * 0.26f * full, r.Z * 0.36f), 5, 10);
+        // Volume on the crown behind the parting.
+        b.Sphere(c + new Vector3(-r.X * 0.1f, r.Y * 0.82f, -r.Z * 0.05f), new Vector3(r.X * 0.85f, r.Y * 0.32f, r.Z * 0.8f), 6, 12);
     }
 
     static void Shell(MeshBuilder b, Vector3 c, Vector3 r, float bottom, float width)
     {
-        // Hair that falls around the face to a line below it, open in front.
+        // Hair that falls around the face to a line below it, open in front: full sides that touch the cheeks
+        // and merge with the crown, over a soft mass behind.
         foreach (var side in new[] { -1f, 1f })
-            b.Capsule(c + new Vector3(side * r.X * 0.92f, r.Y * 0.35f, r.Z * 0.05f), c + new Vector3(side * r.X * width, r.Y * bottom, -r.Z * 0.05f), 0.05f, 0.055f, 10);
-        b.Sphere(c + new Vector3(0, r.Y * (bottom * 0.35f), -r.Z * 0.42f), new Vector3(r.X * width, r.Y * (0.5f - bottom * 0.55f), r.Z * 0.7f), 6, 12);
+            b.Capsule(c + new Vector3(side * r.X * 0.84f, r.Y * 0.42f, -r.Z * 0.04f), c + new Vector3(side * r.X * (width - 0.04f), r.Y * bottom, -r.Z * 0.14f),
+                0.06f, 0.068f, 12, new Vector2(1, 0.8f));
+        b.Sphere(c + new Vector3(0, r.Y * (bottom * 0.4f), -r.Z * 0.36f), new Vector3(r.X * width * 1.02f, r.Y * (0.55f - bottom * 0.52f), r.Z * 0.78f), 7, 14);
     }
 
     static void Curls(MeshBuilder b, Vector3 c, Vector3 r, float spread, float size, int count, bool top)

@@ -29,8 +29,8 @@ public sealed record Portrait(CharacterType Type, Equipment Outfit, Framing Fram
             var head = rest[Bone.Head] + shape.HeadCentre;
             return Framing switch
             {
-                Framing.Head => (head - new Vector3(0, 0.06f, 0), head + new Vector3(0.12f, 0.04f, 1.1f), 22),
-                Framing.Bust => (rest[Bone.Chest] + new Vector3(0, 0.05f, 0), rest[Bone.Chest] + new Vector3(0.3f, 0.15f, 2.0f), 26),
+                Framing.Head => (head - new Vector3(0, 0.07f, 0), head + new Vector3(0.15f, 0.07f, 1.45f), 22),
+                Framing.Bust => (rest[Bone.Chest] + new Vector3(0, 0.1f, 0), rest[Bone.Chest] + new Vector3(0.35f, 0.25f, 2.3f), 26),
                 _ => (new Vector3(0, rest[Bone.Hips].Y - 0.05f, 0), new Vector3(0.6f, rest[Bone.Hips].Y + 0.3f, 4.0f), 28),
             };
         }

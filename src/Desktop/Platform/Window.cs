@@ -37,6 +37,8 @@ public sealed unsafe class Window : IDisposable
         if (context == null) throw new NoDisplayException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
         SDL_GL_MakeCurrent(window, context);
         SDL_GL_SetSwapInterval(1);
+        // Typed text reaches the game only while text input is on; the developer console reads it.
+        SDL_StartTextInput(window);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -123,6 +125,9 @@ public sealed unsafe class Window : IDisposable
                 case SDL.SDL_EventType.SDL_EVENT_KEY_UP:
                     var key = Keys.From(e.key.key);
                     if (key != Key.None) world.Keyboard.Report(key, e.type == (uint)SDL.SDL_EventType.SDL_EVENT_KEY_DOWN);
+                    break;
+                case SDL.SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                    if (PtrToStringUTF8(e.text.text) is { Length: > 0 } typed) world.Keyboard.ReportText(typed);
                     break;
                 case SDL.SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     world.SetFocus(true);

@@ -2,8 +2,10 @@ using System.Numerics;
 using Nuzzleby.Engine;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Silk.NET.OpenGL;
+using Texture = Nuzzleby.Engine.Graphics.Texture;
 
 namespace Nuzzleby.Desktop.Rendering;
 
@@ -11,7 +13,7 @@ namespace Nuzzleby.Desktop.Rendering;
 /// Draws a world with OpenGL 3.3: a sky, lit and shadowed flat-shaded meshes, see-through effects, then the
 /// canvas above it all. The world is left-handed; the projection keeps it so, and the view looks along +z.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed class Renderer : IDisposable, IPictureTaker
 {
     const int ShadowSize = 2048;
 
@@ -32,6 +34,7 @@ public sealed class Renderer : IDisposable
     int canvasQuadCapacity;
     uint captureFramebuffer, captureColour, captureDepth;
     int captureWidth, captureHeight;
+    bool shadowsDrawn;
 
     public Renderer(GL gl)
     {
@@ -82,12 +85,19 @@ public sealed class Renderer : IDisposable
         gl.ClearColor(Letterbox.R, Letterbox.G, Letterbox.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         RenderView(world, 0, 0, width, height);
+        var pixels = ReadPixels(width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        cache.NextFrame();
+        return pixels;
+    }
+
+    /// <summary>The bound framebuffer's pixels, RGBA, top row first.</summary>
+    unsafe byte[] ReadPixels(int width, int height)
+    {
         var pixels = new byte[width * height * 4];
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* pointer = pixels)
             gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pointer);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        cache.NextFrame();
         // GL reads bottom row first.
         var flipped = new byte[pixels.Length];
         var row = width * 4;
@@ -101,7 +111,8 @@ public sealed class Renderer : IDisposable
         var camera = world.Graphics.ActiveCamera;
         var lighting = world.Graphics.Lighting;
         var lightViewProjection = LightMatrix(lighting);
-        if (camera is not null && lighting is not null) DrawShadows(world, lightViewProjection);
+        shadowsDrawn = camera is not null && lighting is not null;
+        if (shadowsDrawn) DrawShadows(world, lightViewProjection);
         gl.Viewport(x, y, (uint)w, (uint)h);
         gl.Scissor(x, y, (uint)w, (uint)h);
         gl.Enable(EnableCap.ScissorTest);
@@ -110,7 +121,7 @@ public sealed class Renderer : IDisposable
         if (camera is not null)
         {
             DrawSky(camera);
-            DrawMeshes(world, camera, lighting, lightViewProjection);
+            DrawMeshes(world.Graphics.Renderers, camera.View * camera.Projection, camera.Node.Position, lighting, lightViewProjection, world, camera);
         }
         DrawCanvas(world.Canvas.DrawList, x, y, w, h);
         gl.Disable(EnableCap.ScissorTest);
@@ -197,10 +208,28 @@ public sealed class Renderer : IDisposable
         LastDrawCalls++;
     }
 
-    void DrawMeshes(World world, Camera camera, Lighting? lighting, Matrix4x4 lightViewProjection)
+    /// <summary>Pictures are drawn without shadows: a portrait's light is soft, and its subject stands alone.</summary>
+    public unsafe Texture Take(Node subject, Camera camera, Lighting lighting, int width, int height, string name)
     {
-        var viewProjection = camera.View * camera.Projection;
-        var eye = camera.Node.Position;
+        var meshes = subject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        GetBoundFramebuffer(out var previous);
+        EnsureCaptureTarget(width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, captureFramebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        shadowsDrawn = false;
+        DrawMeshes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(meshes), camera.View * camera.ProjectionFor(width / (float)height),
+            camera.Node.Position, lighting, Matrix4x4.Identity, null, null);
+        var pixels = ReadPixels(width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
+        return new Texture(name, width, height, pixels);
+    }
+
+    void DrawMeshes(ReadOnlySpan<MeshRenderer> renderers, Matrix4x4 viewProjection, Vector3 eye, Lighting? lighting, Matrix4x4 lightViewProjection,
+        World? particleWorld, Camera? particleCamera)
+    {
         meshProgram.Use();
         meshProgram.Set("uViewProjection", viewProjection);
         meshProgram.Set("uLightViewProjection", lightViewProjection);
@@ -222,7 +251,7 @@ public sealed class Renderer : IDisposable
         gl.Disable(EnableCap.Blend);
         transparent.Clear();
         overlay.Clear();
-        foreach (var renderer in world.Graphics.Renderers)
+        foreach (var renderer in renderers)
         {
             if (renderer.Mesh is null) continue;
             var material = renderer.Material;
@@ -253,8 +282,11 @@ public sealed class Renderer : IDisposable
             }
             gl.DepthMask(true);
         }
-        particles.Draw(world, camera, drawParticleMesh);
-        LastDrawCalls += particles.DrawCalls;
+        if (particleWorld is not null && particleCamera is not null)
+        {
+            particles.Draw(particleWorld, particleCamera, drawParticleMesh);
+            LastDrawCalls += particles.DrawCalls;
+        }
         meshProgram.Use();
         if (overlay.Count > 0)
         {
@@ -309,7 +341,7 @@ public sealed class Renderer : IDisposable
         }
         else meshProgram.Set("uTextured", 0);
         meshProgram.Set("uUnlit", material.Unlit ? 1 : 0);
-        meshProgram.Set("uReceiveShadows", material.ReceiveShadows && lighting is not null ? 1 : 0);
+        meshProgram.Set("uReceiveShadows", material.ReceiveShadows && shadowsDrawn ? 1 : 0);
         meshProgram.Set("uRim", material.Rim);
         if (material.DoubleSided || material.Blend != BlendMode.Opaque) gl.Disable(EnableCap.CullFace);
         else

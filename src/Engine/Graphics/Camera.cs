@@ -42,18 +42,18 @@ public sealed class Camera : Component
     }
 
     /// <summary>A left-handed perspective: z forward into the screen, depth 0..1 from near to far.</summary>
-    public Matrix4x4 Projection
+    public Matrix4x4 Projection => ProjectionFor(Aspect);
+
+    /// <summary>The same perspective for a picture of another shape (width over height).</summary>
+    public Matrix4x4 ProjectionFor(float aspect)
     {
-        get
-        {
-            var f = 1 / MathF.Tan(FieldOfView * Angles.Deg2Rad / 2);
-            var range = Far / (Far - Near);
-            return new Matrix4x4(
-                f / Aspect, 0, 0, 0,
-                0, f, 0, 0,
-                0, 0, range, 1,
-                0, 0, -range * Near, 0);
-        }
+        var f = 1 / MathF.Tan(FieldOfView * Angles.Deg2Rad / 2);
+        var range = Far / (Far - Near);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, range, 1,
+            0, 0, -range * Near, 0);
     }
 
     /// <summary>Where a world point lands on the canvas (1080 x 1920, origin bottom left); z is its distance ahead.</summary>

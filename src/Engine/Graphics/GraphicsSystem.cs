@@ -29,6 +29,9 @@ public sealed class GraphicsSystem
 
     public Lighting? Lighting => lights.Count > 0 ? lights[^1] : null;
 
+    /// <summary>Takes pictures of parts of a scene; null where nothing draws (headless worlds, tests).</summary>
+    public IPictureTaker? Pictures { get; set; }
+
     internal void Add(MeshRenderer renderer) => renderers.Add(renderer);
 
     internal void Remove(MeshRenderer renderer) => renderers.Remove(renderer);

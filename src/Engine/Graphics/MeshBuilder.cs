@@ -29,10 +29,17 @@ public sealed class MeshBuilder
     /// <summary>When set, picks each vertex's bones from where it lands, in place of <see cref="Bone"/>: for bends at joints.</summary>
     public Func<Vector3, SkinWeights>? Skinning { get; set; }
 
+    /// <summary>
+    /// When set, bends space for the next shapes (a swell on a chest, a bulge on a belly) without a seam: each
+    /// vertex moves through it before <see cref="Transform"/>, and its normal turns with the bend.
+    /// </summary>
+    public Func<Vector3, Vector3>? Warp { get; set; }
+
     public int VertexCount => positions.Count;
 
     int AddVertex(Vector3 position, Vector3 normal)
     {
+        if (Warp is { } warp) (position, normal) = Bend(warp, position, normal);
         var placed = Vector3.Transform(position, Transform);
         positions.Add(placed);
         normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Transform)));
@@ -41,6 +48,24 @@ public sealed class MeshBuilder
         boneIndices.Add(skin.Indices);
         boneWeights.Add(skin.Weights);
         return positions.Count - 1;
+    }
+
+    /// <summary>A point through the warp, and its normal through the warp's inverse transpose, measured a millimetre around.</summary>
+    static (Vector3, Vector3) Bend(Func<Vector3, Vector3> warp, Vector3 position, Vector3 normal)
+    {
+        const float h = 1e-3f;
+        var moved = warp(position);
+        var dx = (warp(position + new Vector3(h, 0, 0)) - moved) / h;
+        var dy = (warp(position + new Vector3(0, h, 0)) - moved) / h;
+        var dz = (warp(position + new Vector3(0, 0, h)) - moved) / h;
+        var jacobian = new Matrix4x4(dx.X, dx.Y, dx.Z, 0, dy.X, dy.Y, dy.Z, 0, dz.X, dz.Y, dz.Z, 0, 0, 0, 0, 1);
+        if (!Matrix4x4.Invert(jacobian, out var inverse)) return (moved, normal);
+        // Row vectors: the normal goes through the inverse's transpose, i.e. inverse times n as a column.
+        var bent = new Vector3(
+            inverse.M11 * normal.X + inverse.M12 * normal.Y + inverse.M13 * normal.Z,
+            inverse.M21 * normal.X + inverse.M22 * normal.Y + inverse.M23 * normal.Z,
+            inverse.M31 * normal.X + inverse.M32 * normal.Y + inverse.M33 * normal.Z);
+        return (moved, bent.LengthSquared() > 1e-12f ? Vector3.Normalize(bent) : normal);
     }
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c)

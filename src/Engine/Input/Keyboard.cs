@@ -25,8 +25,15 @@ public sealed class Keyboard
     readonly HashSet<Key> pressed = [];
     readonly HashSet<Key> released = [];
     readonly HashSet<Key> changed = [];
+    readonly System.Text.StringBuilder typing = new();
 
     public void Report(Key key, bool down) => queued.Enqueue((key, down));
+
+    /// <summary>Hands over text the player typed, as the platform composes it from keys and layouts.</summary>
+    public void ReportText(string text) => typing.Append(text);
+
+    /// <summary>The text typed since the previous frame.</summary>
+    public string TypedText { get; private set; } = "";
 
     public bool IsHeld(Key key) => held.Contains(key);
 
@@ -39,6 +46,8 @@ public sealed class Keyboard
         pressed.Clear();
         released.Clear();
         changed.Clear();
+        TypedText = typing.ToString();
+        typing.Clear();
         var count = queued.Count;
         for (var i = 0; i < count; i++)
         {

@@ -26,6 +26,7 @@ public sealed class FilmCommand : ICommand
             return 1;
         }
         using var camera = new FilmCamera();
+        camera.Serve(session.World);
         var load = session.World.Scenes.LoadAsync(name);
         session.World.RunUntil(() => load.IsDone, 10);
         var written = 0;

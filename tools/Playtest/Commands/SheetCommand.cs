@@ -39,6 +39,7 @@ public sealed class SheetCommand : ICommand
         foreach (var cell in sheet.Cells())
         {
             using var session = new Session(seed: 1);
+            camera.Serve(session.World);
             session.World.Scenes.Register(CellScene, cell.Build);
             var load = session.World.Scenes.LoadAsync(CellScene);
             session.World.RunUntil(() => load.IsDone, 10);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuzzleby.Content.Animations;
 using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Places;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
@@ -25,6 +26,8 @@ public sealed class CastSheet : ISheet
             foreach (var partner in Partners.Of(other).Chunk(2))
                 yield return Kissing($"{type} kisses {string.Join(", ", partner.Select(p => p.Name))}", [.. partner.Select(p => ((type, main), (other, p.Outfit)))]);
         }
+        foreach (var (place, girl, boy) in new[] { ("park", 0, 0), ("classroom", 3, 1), ("cafe", 1, 3), ("beach", 2, 2) })
+            if (Places.Ids.Contains(place)) yield return OnStage(place, Partners.Girls[girl].Outfit, Partners.Boys[boy].Outfit);
         yield return new SheetCell("watchers", scene => Watchers4(scene, Watchers.All[..4]), 40);
         yield return new SheetCell("watchers", scene => Watchers4(scene, Watchers.All[4..]), 40);
         foreach (var type in Enum.GetValues<CharacterType>())
@@ -51,15 +54,34 @@ public sealed class CastSheet : ISheet
         }
     }, 40);
 
+    /// <summary>Couples side by side, seen from the front and a little above, so both faces show in profile.</summary>
     static SheetCell Kissing(string caption, ((CharacterType, Equipment) First, (CharacterType, Equipment) Second)[] couples) => new(caption, scene =>
     {
-        var stage = Stage(scene, new Vector3(0, 1.2f, -0.2f), distance: 5.6f, fieldOfView: 34);
+        var stage = Stage(scene, new Vector3(0, 1.1f, 0), distance: 6.4f, fieldOfView: 34, height: 0.25f, side: 0.05f);
         for (var i = 0; i < couples.Length; i++)
         {
             var (a, b) = couples[i];
             var first = Person.Spawn(stage, a.Item1, a.Item2, $"kisser {i}a");
             var second = Person.Spawn(stage, b.Item1, b.Item2, $"kisser {i}b");
-            Content.Cast.Kissing.Place(first, second, new Vector3(0, 0, i * -1.3f + 0.5f), yaw: 90);
+            var x = couples.Length == 1 ? 0 : (i - 0.5f) * 1.15f;
+            Content.Cast.Kissing.Place(first, second, new Vector3(x, 0, i * 0.35f), yaw: i % 2 == 0 ? 90 : -90);
+        }
+    }, 40);
+
+    /// <summary>A couple kissing on a place's spot, with its first watchers, as a stage will look.</summary>
+    static SheetCell OnStage(string id, Equipment girl, Equipment boy) => new($"{id}: kiss on stage", scene =>
+    {
+        var place = Places.Build(scene, id);
+        var spot = place.Couple;
+        var first = Person.Spawn(spot.Parent ?? spot, CharacterType.Girl, girl, "kisser girl");
+        var second = Person.Spawn(spot.Parent ?? spot, CharacterType.Boy, boy, "kisser boy");
+        Content.Cast.Kissing.Place(first, second, spot.LocalPosition, yaw: spot.LocalEulerAngles.Y + 90);
+        var kinds = new[] { WatcherKind.Teacher, WatcherKind.Father, WatcherKind.Guard };
+        for (var i = 0; i < place.Watchers.Count && i < kinds.Length; i++)
+        {
+            var watcher = Watchers.Spawn(place.Watchers[i].Parent ?? place.Node, kinds[i]);
+            watcher.LocalPosition = place.Watchers[i].LocalPosition;
+            watcher.LocalRotation = place.Watchers[i].LocalRotation;
         }
     }, 40);
 
@@ -76,10 +98,10 @@ public sealed class CastSheet : ISheet
     }
 
     /// <summary>A small bright floor under a camera three-quarter from above, a warm key light and a soft fill.</summary>
-    static Node Stage(Scene scene, Vector3 target, float distance, float fieldOfView)
+    static Node Stage(Scene scene, Vector3 target, float distance, float fieldOfView, float height = 0.45f, float side = 0.25f)
     {
         var eye = scene.Add("camera");
-        eye.Position = target + Vector3.Normalize(new Vector3(0.25f, 0.45f, -1)) * distance;
+        eye.Position = target + Vector3.Normalize(new Vector3(side, height, -1)) * distance;
         eye.LookAt(target);
         eye.AddComponent(new Camera { FieldOfView = fieldOfView, SkyTop = Colour.Hex("#FFD6E4"), SkyHorizon = Colour.Hex("#FFF3EA") });
         scene.Add("light").AddComponent(new Lighting { ShadowExtent = 4, ShadowCenter = new Vector3(0, 0, 0) });

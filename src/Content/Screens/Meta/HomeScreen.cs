@@ -1,5 +1,6 @@
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Notify;
 using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Screens;
@@ -7,12 +8,16 @@ namespace Nuzzleby.Content.Screens;
 /// <summary>The home screen: the logo, the options, the yearbook, and the button that plays the next stage.</summary>
 static class HomeScreen
 {
+    /// <summary>The yearbook button's badge, lit while any partner row has one.</summary>
+    public const string YearbookBadge = "home/yearbook";
+
     public static HomeUI Build(Node layer)
     {
         var view = MetaLayout.Fill(layer, "home").Node;
         var options = Widgets.IconButton(view, Icon.Settings, Kit.Palette.Sky, 140).Centre(114, 120);
         var logo = Widgets.Logo(view, 210).Centre(540, 470);
         var yearbook = Widgets.IconButton(view, Icon.Yearbook, Kit.Palette.Gold, 196).Centre(156, 1290);
+        Widgets.Badge(yearbook).Node.AddComponent(new NotifierUI { path = YearbookBadge, notificationSystem = Boot.SharedAssets.Notifications });
         // Built with a long stage number, so the label has room for any.
         var play = Widgets.MainButton(view, Texts.Get("play_stage", 8888), Kit.Palette.Mint, width: 870).Centre(540, 1584);
         var home = view.AddComponent(new HomeUI

@@ -5,6 +5,8 @@ using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Notify;
+using Nuzzleby.Game.Shell.Rating;
 using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Screens;
@@ -68,6 +70,7 @@ public static class MetaScene
             _popupTable = new UIPopupTable([new UIPopupTemplate("option", OptionPopup.Build)]),
             BlockerTemplate = OptionPopup.Blocker,
         });
+        var toast = ToastPanel.Build(ui);
         Widgets.Banner(ui);
 
         var initial = scene.Add("Initial Screen");
@@ -79,10 +82,12 @@ public static class MetaScene
         var loader = controllers.AddComponent(new LevelLoader { levelDatabase = levels });
         var start = controllers.AddComponent(new StageStartController { uiFrame = frame, levelLoader = loader });
         var failed = controllers.AddComponent(new StageFailedController { uiFrame = frame });
-        var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader, interstitial = new PacedInterstitial() });
+        var rateMe = controllers.AddComponent<RateMeOpener>();
+        var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader, interstitial = new PacedInterstitial(), rateMeOpener = rateMe });
         var home = controllers.AddComponent(new HomeController { uiFrame = frame, levelLoader = loader, homeView = homeView });
         controllers.AddComponent<UserEngagedChecker>();
-        var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader });
+        controllers.AddComponent<NotificationGenerator>();
+        var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader, pushNotificationPanel = toast });
         ready.gameFSM = controllers.AddComponent(new GameFSM
         {
             uiFrame = frame,
@@ -95,5 +100,6 @@ public static class MetaScene
             homeController = home,
             initialScreen = initial,
         });
+        DeveloperConsole.Build(scene, loader);
     }
 }

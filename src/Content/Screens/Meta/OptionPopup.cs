@@ -1,7 +1,9 @@
 using System.Numerics;
+using Nuzzleby.Content.Boot;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Options;
 using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Screens;
@@ -9,27 +11,30 @@ namespace Nuzzleby.Content.Screens;
 /// <summary>The options popup opened from home: sound and vibration switches under a rose header.</summary>
 static class OptionPopup
 {
-    /// <summary>A plain popup of the frame; tapping the dim around it or its close button closes it.</summary>
-    sealed class Options : UIPopup
-    {
-    }
-
     public static UIPopup Build(Node parent)
     {
         var world = parent.World;
         var holder = Widgets.Box(parent, "option", new Vector2(900, 700));
         var popup = Widgets.Popup(holder.Node, Texts.Get("options"), 700).At(Align.Center);
-        (Icon Icon, string Key, bool On)[] rows = [(Icon.Sound, "sound", true), (Icon.Vibration, "vibration", true)];
+        (Icon Icon, string Key)[] rows = [(Icon.Sound, "sound"), (Icon.Vibration, "vibration")];
+        var toggles = new OptionToggle[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Widgets.Inset(popup.Content, 788, 170).At(Align.Top, 0, -8 - i * 196).Node;
             Widgets.Picture(row, Icons.Get(rows[i].Icon), new Vector2(96, 96)).At(Align.Left, 30, 0);
             Widgets.Text(row, Texts.Get(rows[i].Key), TextStyles.OnPaper(world, 60), align: Engine.Text.TextAlign.Left).At(Align.Left, 150, 0);
-            Widgets.Toggle(row, rows[i].On).At(Align.Right, -40, 0);
+            var toggle = Widgets.Toggle(row, true).At(Align.Right, -40, 0);
+            toggles[i] = toggle.Node.AddComponent(new OptionToggle { button = toggle.Button, showLook = on => toggle.On = on, toggleSound = Sounds.Sounds.Toggle });
         }
-        var options = holder.Node.AddComponent(new Options { Id = "option", closeByBlocker = true });
-        if (popup.Close is { } close) close.Clicked += options.CloseSelf;
-        return options;
+        return holder.Node.AddComponent(new Game.Shell.Options.OptionPopup
+        {
+            Id = "option",
+            closeByBlocker = true,
+            optionSystem = SharedAssets.Options,
+            closeButton = popup.Close?.Button,
+            sfxToggle = toggles[0],
+            vibrationToggle = toggles[1],
+        });
     }
 
     /// <summary>The dimming blocker under every popup.</summary>

@@ -3,7 +3,10 @@ using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
+using Nuzzleby.Game.Shell.Notify;
+using Nuzzleby.Game.Shell.Options;
 using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Shell.Rating;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 using Sandrake.Localization;
@@ -25,7 +28,15 @@ public sealed class Booting : Component
 
     public Inventory inventory { get; init; } = new();
 
+    public OptionSystem? optionSystem { get; init; }
+
     public CharacterViewDatabase? characterViewDatabase { get; init; }
+
+    public NotificationSystem? notificationSystem { get; init; }
+
+    public RateMeSystem? rateMeSystem { get; init; }
+
+    public LocalizeFontManager? localizeFontManager { get; init; }
 
     /// <summary>The meta scene the boot hands over to.</summary>
     public string metaSceneName { get; init; } = "Meta";
@@ -33,6 +44,7 @@ public sealed class Booting : Component
     protected override void Start()
     {
         World.Time.TargetFrameRate = 60;
+        World.Quitting += Quitting;
         BundleVersionChecker.Initialize(World);
         World.Log.Info("Bundle version code " + BundleVersionChecker.CurrentBuildVersionCode);
         if (Core.IsInitialized) InitializeGame();
@@ -54,8 +66,12 @@ public sealed class Booting : Component
                 await ZPSDK.ShowConsent();
             ConditionedZPSDKInterstitial.Initialize();
             ZPSDKEventTracker.Initialize();
+            if (localizeFontManager is not null) await localizeFontManager.Initialize();
             inventory.Initialize();
             characterViewDatabase?.Initialize();
+            notificationSystem?.Initialize();
+            optionSystem?.Initialize();
+            rateMeSystem?.Initialize();
             World.Scenes.SceneLoaded += SceneLoaded;
             World.Scenes.LoadAsync(metaSceneName);
         }
@@ -71,8 +87,12 @@ public sealed class Booting : Component
         group.TweenAlpha(0, 0.5f).Then(group.Node.Destroy);
     }
 
+    /// <summary>The application's quit notice, the only one the game forwards: the badge tree saves.</summary>
+    void Quitting() => notificationSystem?.OnApplicationQuit();
+
     protected override void OnDestroy()
     {
+        World.Quitting -= Quitting;
         Core.InitializationSucceeded -= InitializeGame;
         World.Scenes.SceneLoaded -= SceneLoaded;
     }

@@ -13,4 +13,12 @@ public static class YearbookEvents
     {
         public int newSelectionId = newSelectionId;
     }
+
+    /// <summary>A partner was unlocked, for the price paid in coins.</summary>
+    public sealed class EntryUnlocked(int id, int price) : GameEvent
+    {
+        public int id = id;
+
+        public int price = price;
+    }
 }

@@ -26,7 +26,6 @@ public sealed class CharacterViewDatabase
     public RelationshipNames girlRelationshipNames = new();
 
     string mainName = "";
-    Texture? mainProfilePicture;
     RelationshipNames relationshipNames = new();
     bool initialized;
 
@@ -64,7 +63,6 @@ public sealed class CharacterViewDatabase
         Yearbook = girl ? boyYearbookDatabase : girlYearbookDatabase;
         SkinEquipmentManager = girl ? girlSkinEquipmentManager : boySkinEquipmentManager;
         mainName = girl ? mainGirlName : mainBoyName;
-        mainProfilePicture = girl ? mainGirlProfilePicture : mainBoyProfilePicture;
         MakeoverDatabase = girl ? girlMakeoverDatabase : boyMakeoverDatabase;
         relationshipNames = girl ? boyRelationshipNames : girlRelationshipNames;
         MainCharacter = type;
@@ -80,8 +78,10 @@ public sealed class CharacterViewDatabase
 
     public Skin? GetSkin(int id) => SkinEquipmentManager?.GetSkin(id);
 
-    public Texture? GetProfilePicture(CharacterType type) =>
-        type == MainCharacter ? mainProfilePicture : Yearbook.GetProfilePicture(YearbookManager.SelectedId);
+    /// <summary>Read when asked, not when the type is set: pictures may arrive after the database is made.</summary>
+    public Texture? GetProfilePicture(CharacterType type) => type != MainCharacter
+        ? Yearbook.GetProfilePicture(YearbookManager.SelectedId)
+        : MainCharacter == CharacterType.Girl ? mainGirlProfilePicture : mainBoyProfilePicture;
 
     public Texture? GetMainCharacterProfilePicture() => GetProfilePicture(MainCharacter);
 

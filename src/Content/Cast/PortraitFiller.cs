@@ -1,0 +1,28 @@
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Scenes;
+
+namespace Nuzzleby.Content.Cast;
+
+/// <summary>
+/// Renders the pictures a character database shows, one a frame so no frame stalls, and hands each to where
+/// the screens read it. Until its turn comes a picture stays null, and the screens show their placeholder disc.
+/// </summary>
+public sealed class PortraitFiller : Component, IUpdatable
+{
+    readonly Queue<(Func<PortraitPictures, Texture?> Render, Action<Texture?> Store)> pending = [];
+
+    public int Pending => pending.Count;
+
+    public void Add(Func<PortraitPictures, Texture?> render, Action<Texture?> store) => pending.Enqueue((render, store));
+
+    public void Update()
+    {
+        if (pending.Count == 0)
+        {
+            Node.Destroy();
+            return;
+        }
+        var (render, store) = pending.Dequeue();
+        store(render(PortraitPictures.Of(World)));
+    }
+}

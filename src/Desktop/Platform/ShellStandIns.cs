@@ -1,0 +1,62 @@
+using Nuzzleby.Content.Boot;
+using Nuzzleby.Engine;
+using Nuzzleby.Game.Shell;
+using Nuzzleby.Game.Shell.Notify;
+using Nuzzleby.Game.Shell.Options;
+using Nuzzleby.Game.Shell.Rating;
+using Nuzzleby.StandIns.Shell;
+
+namespace Nuzzleby.Desktop.Platform;
+
+/// <summary>The computer's stand-ins for the phone's reminders, vibration and store, handed to the game's shell.</summary>
+public static class ShellStandIns
+{
+    public static GamePlatform Create(World world) => new()
+    {
+        Notifications = new Reminders(new ReminderFile(world)),
+        Vibration = new Vibration(new RecordedVibration(world)),
+        StoreReview = new StoreReview(new BrowserStorePage(UrlOpener.Open)),
+    };
+
+    sealed class Reminders : ILocalNotifications
+    {
+        readonly ReminderFile file;
+
+        public Reminders(ReminderFile file)
+        {
+            this.file = file;
+            file.Delivered += r => DeliveredInGame?.Invoke(new LocalNotification(r.Title, r.Body, r.FireTime, r.SmallIcon, r.LargeIcon));
+        }
+
+        public event Action<LocalNotification>? DeliveredInGame;
+
+        public void RegisterChannel(NotificationChannel channel) =>
+            file.RegisterChannel(channel.Id, channel.Name, channel.Description, channel.Importance.ToString());
+
+        public void SendNotification(LocalNotification n, int id, string channelId) =>
+            file.Schedule(id, channelId, n.Title, n.Body, n.FireTime, n.SmallIcon, n.LargeIcon);
+
+        public NotificationStatus CheckScheduledNotificationStatus(int id) => file.IsDelivered(id) switch
+        {
+            true => NotificationStatus.Delivered,
+            false => NotificationStatus.Scheduled,
+            null => NotificationStatus.Unknown,
+        };
+
+        public void CancelNotification(int id) => file.Cancel(id);
+    }
+
+    sealed class Vibration(RecordedVibration motor) : IVibration
+    {
+        public void Vibrate(int milliseconds) => motor.Vibrate(milliseconds);
+    }
+
+    sealed class StoreReview(BrowserStorePage store) : IStoreReview
+    {
+        public Task<object?> RequestReviewFlowAsync() => Task.FromResult(store.RequestReviewFlow(SharedAssets.RateMe.StorePage()));
+
+        public Task<bool> LaunchReviewFlowAsync(object reviewInfo) => Task.FromResult(store.LaunchReviewFlow(reviewInfo));
+
+        public bool OpenStorePage(string url) => store.Open(url);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Nuzzleby.Game.Shell.Options;
+
+/// <summary>The device's vibration motor.</summary>
+public interface IVibration
+{
+    void Vibrate(int milliseconds);
+}
