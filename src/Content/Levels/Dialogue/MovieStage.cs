@@ -27,7 +27,7 @@ public sealed record MovieNight(ChattingDialogueData Talk, string[] Posters, str
 public static class MovieStage
 {
     /// <summary>Where the posters stand: a row across the room in front of the screen.</summary>
-    const float PosterZ = 2.6f, PosterY = 1.45f, PosterGap = 1.7f;
+    const float PosterZ = 2.6f, PosterY = 1.45f, PosterGap = 1.35f;
 
     public static void Build(Scene scene, MovieNight night, int romanceAt)
     {
@@ -60,7 +60,7 @@ public static class MovieStage
 
         var intro = Eye(root, "Intro camera", place.Camera.Node.Position, new Vector3(0, 0.8f, 0), 46);
         var girl = Eye(root, "Girl camera", at + new Vector3(-0.8f, 2.2f, -3.6f), at + new Vector3(0.3f, 1.25f, 0), 40);
-        var poster = Eye(root, "Poster camera", new Vector3(0, 2.3f, -2.4f), new Vector3(0, 1.3f, PosterZ), 50);
+        var poster = Eye(root, "Poster camera", new Vector3(0, 2.5f, -4.4f), new Vector3(0, 1.2f, PosterZ), 50);
 
         var canvas = scene.Add("Movie UI");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
@@ -75,11 +75,13 @@ public static class MovieStage
         var talk = root.AddChild("Talk");
         var player = talk.AddComponent(new ConversationPlayer { chattingDialogueData = night.Talk, conversationBubble = bubble, replyButtons = buttons });
 
+        var layer = Widgets.Box(canvas, "Poster tags");
+        layer.Rect.Stretch();
         var targets = new List<SelectTarget>();
-        for (var i = 0; i < 3; i++) targets.Add(PosterTag(canvas, posters[i], place.Camera, night.Posters[i]));
+        for (var i = 0; i < 3; i++) targets.Add(PosterTag(layer.Node, posters[i], place.Camera, night.Posters[i]));
         var instruction = Widgets.Ribbon(canvas, Texts.Get("movie_pick"), 64).At(Align.Top, 0, -150);
         var select = Widgets.MainButton(canvas, Texts.Get("movie_select"), Palette.Mint, Art.Medium).At(Align.Bottom, 0, 260);
-        var group = root.AddComponent(new SelectionGroup { selectTargets = targets, instruction = instruction.Node, selectButton = select.Button });
+        var group = root.AddComponent(new SelectionGroup { selectTargets = targets, instruction = instruction.Node, selectButton = select.Button, targetsLayer = layer.Node });
 
         var controller = root.AddChild("Movie").AddComponent(new SelectionGameController_Movie
         {

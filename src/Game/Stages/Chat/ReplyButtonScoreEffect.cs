@@ -14,7 +14,7 @@ namespace Nuzzleby.Game.Stages.Chat;
 public sealed class ReplyButtonScoreEffect : Component
 {
     Label scoreText = null!;
-    readonly List<Node> hearts = [];
+    List<Node> hearts = [];
 
     /// <summary>How far the text sinks as it fades, in canvas units.</summary>
     public float drift { get; init; } = 40;
@@ -24,7 +24,8 @@ public sealed class ReplyButtonScoreEffect : Component
     protected override void Awake()
     {
         scoreText = Node.FindDeep("Score")!.GetComponent<Label>()!;
-        if (Node.FindDeep("Hearts") is { } burst) hearts.AddRange(burst.Children);
+        // A fresh list: a copy made from the template would otherwise share the template's.
+        hearts = Node.FindDeep("Hearts") is { } burst ? [.. burst.Children] : [];
     }
 
     public static int HeartsFor(int score) => score <= 0 ? 0 : score < 50 ? 5 : score < 100 ? 10 : 15;

@@ -23,6 +23,9 @@ public sealed class SelectionGroup : Component
 
     public Node? instruction { get; init; }
 
+    /// <summary>Where the targets' tags and tap areas sit on the screen; hidden until the choice opens.</summary>
+    public Node? targetsLayer { get; init; }
+
     public required Button selectButton { get; init; }
 
     protected override void Start()
@@ -30,12 +33,14 @@ public sealed class SelectionGroup : Component
         _isSelectButtonHidden = true;
         selectButton.Node.SetActive(false);
         instruction?.SetActive(false);
+        if (!activated) targetsLayer?.SetActive(false);
     }
 
     public void Activate()
     {
         if (activated) return;
         activated = true;
+        if (targetsLayer is not null) PopIn(targetsLayer);
         foreach (var target in selectTargets) target.OnClicked += Clicked;
         selectButton.Clicked += Confirm;
     }
