@@ -20,8 +20,11 @@ public static class GameContent
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
         ChatLevels.Register(world);
         MovieLevels.Register(world);
+        LevelList.Register(world);
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
         PackingLevels.Register(world);
         SelectPresentLevels.Register(world);
+        BodyguardLevels.Register(world);
+        DrawPathLevels.Register(world);
     }
 }

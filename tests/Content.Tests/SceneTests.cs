@@ -7,7 +7,7 @@ namespace Nuzzleby.Content.Tests;
 [Collection("scenes")]
 public sealed class SceneTests
 {
-    static string AssetsFolder
+    internal static string AssetsFolder
     {
         get
         {

@@ -36,6 +36,23 @@ public abstract class Collider : Component
     /// <summary>The collider's layer is its node's.</summary>
     public int Layer => Node.Layer;
 
+    /// <summary>The axis-aligned box around the collider where its node stands now.</summary>
+    public abstract Graphics.Bounds WorldBounds { get; }
+
+    /// <summary>The box around a box of <paramref name="size"/> centred on <paramref name="center"/> in the node's space.</summary>
+    protected Graphics.Bounds BoxBounds(Vector3 center, Vector3 size)
+    {
+        var matrix = Node.LocalToWorld;
+        var half = size / 2;
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            corners[i] = Vector3.Transform(center + corner, matrix);
+        }
+        return Graphics.Bounds.Of(corners);
+    }
+
     /// <summary>The shape in the collider's own space, scaled, before <see cref="Center"/> is applied.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
@@ -55,12 +72,16 @@ public abstract class Collider : Component
     protected internal override void OnEnable() => World.Physics.Add(this);
 
     protected internal override void OnDisable() => World.Physics.Remove(this);
+
+    protected internal override void OnDestroy() => World.Physics.Forget(this);
 }
 
 /// <summary>A box of <see cref="Size"/> metres.</summary>
 public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
+
+    public override Graphics.Bounds WorldBounds => BoxBounds(Center, Size);
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
@@ -74,6 +95,17 @@ public sealed class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
+    public override Graphics.Bounds WorldBounds
+    {
+        get
+        {
+            var scale = Vector3.Abs(Node.LossyScale);
+            var radius = new Vector3(Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+            var centre = Node.TransformPoint(Center);
+            return new Graphics.Bounds(centre - radius, centre + radius);
+        }
+    }
+
     internal override RigidBodyShape CreateShape(Vector3 scale) =>
         new SphereShape(MathF.Max(0.001f, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))));
 }
@@ -84,6 +116,8 @@ public sealed class CapsuleCollider : Collider
     public float Radius { get; set; } = 0.25f;
 
     public float Height { get; set; } = 1;
+
+    public override Graphics.Bounds WorldBounds => BoxBounds(Center, new Vector3(Radius * 2, MathF.Max(Height, Radius * 2), Radius * 2));
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {

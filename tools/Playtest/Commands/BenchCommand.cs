@@ -32,6 +32,7 @@ public sealed class BenchCommand : ICommand
         Windowed(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
         Headless(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
         FrameworkBench.Run(Console.Out);
+        StageBench.Run(Console.Out);
         try
         {
             Directory.Delete(data, recursive: true);

@@ -95,6 +95,7 @@ public static class MovieStage
             romanceMovie = targets[romanceAt],
             romantic = night.Romantic,
             inAWay = night.Awkward,
+            emotionController = partner.Node.AddComponent<Game.Stages.Kiss.TTEmotionController>(),
         });
         controller.OnReaction += romance => partner.Play(romance ? Clips.Cheer : Clips.Surprised);
     }

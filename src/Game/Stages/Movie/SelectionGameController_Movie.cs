@@ -3,6 +3,7 @@ using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Game.Stages.Chat;
+using Nuzzleby.Game.Stages.Kiss;
 
 namespace Nuzzleby.Game.Stages.Movie;
 
@@ -43,6 +44,9 @@ public sealed class SelectionGameController_Movie : Component, ILevelIntroHandle
     public required SelectionGroup selectionGroup { get; init; }
 
     public required SelectTarget romanceMovie { get; init; }
+
+    /// <summary>The partner's mood, which her face shows.</summary>
+    public TTEmotionController? emotionController { get; init; }
 
     /// <summary>String-table keys of the partner's line after the romance, and after any other movie.</summary>
     public string romantic { get; init; } = "";
@@ -124,6 +128,7 @@ public sealed class SelectionGameController_Movie : Component, ILevelIntroHandle
 
     void React(bool romance)
     {
+        emotionController?.SetEmotion(romance ? TTEmotionController.Emotion.Happy : TTEmotionController.Emotion.Awkward);
         OnReaction?.Invoke(romance);
         conversationBubble.Play(Texts.Get(romance ? romantic : inAWay), () => OnLevelClear?.Invoke());
         World.Tweens.Delay(Node, ReactionShown, conversationBubble.Disappear);

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Places;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Particles;
+using Nuzzleby.Engine.Physics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Stages.Kiss;
+using Nuzzleby.Game.Stages.Watchers;
+
+namespace Nuzzleby.Content.Levels.Kit;
+
+/// <summary>How a stage's heart fills: speed at the start of a kiss, its growth, its cap, and the drain between kisses.</summary>
+public sealed record Gauge(float Start, float Acceleration, float Max, float Drain);
+
+/// <summary>The gauges of the stages, from forgiving to tight.</summary>
+public static class Gauges
+{
+    public static readonly Gauge Gentle = new(14, 10, 34, 3);
+    public static readonly Gauge Steady = new(12, 9, 30, 4);
+    public static readonly Gauge Tight = new(10, 8, 26, 5);
+}
+
+/// <summary>
+/// A kiss stage: the couple in the place's couple spot, their kiss set, the heart gauge and its hearts, the
+/// handlers that win and lose it, and the watchers added by the level.
+/// </summary>
+sealed class KissStage : StageBuilder
+{
+    readonly KissController kiss;
+    readonly Node couple;
+    readonly List<Kisser> kissers = [];
+
+    KissStage(Scene scene, Place place, float yaw, Vector3? at) : base(scene, place)
+    {
+        couple = Root.AddChild("Couple");
+        couple.Position = at ?? place.Couple.Position;
+        var boy = Person.Spawn(couple, CharacterType.Boy, Partners.MainBoy, "Player");
+        var girl = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var contact = Kissing.Place(boy, girl, couple.Position, yaw, weight: 1);
+        kiss = couple.AddComponent(new KissController());
+        kiss.player = couple;
+        var body = couple.AddChild("seen");
+        body.Layer = Layers.ReceiveRayCast;
+        body.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.45f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
+        foreach (var person in (Person[])[boy, girl])
+        {
+            var animator = person.Node.AddComponent(new PersonAnimator { animator = person.Animator });
+            kissers.Add(person.Node.AddComponent(new Kisser { _kissController = kiss, _animator = animator }));
+        }
+        couple.AddComponent(new KissIKWeightSetter { _kissController = kiss, _ikFabric = contact });
+        couple.AddComponent(new KissPose { controller = kiss, people = [boy, girl] });
+    }
+
+    protected override SuspiciousBehaviour Watched => kiss;
+
+    protected override Vector3 WatchedAt => couple.Position;
+
+    public KissController Kiss => kiss;
+
+    public Node Couple => couple;
+
+    /// <summary>Starts a kiss stage in <paramref name="place"/>; the couple face each other across the screen.</summary>
+    public static KissStage Begin(Scene scene, Place place, float yaw = 90, Vector3? at = null) => new(scene, place, yaw, at);
+
+    /// <summary>The TV watcher: seated at <paramref name="seat"/> facing the screen, turning round when the couple kisses.</summary>
+    public Enemy TvWatcher(WatcherKind kind, Node seat, Node tv, float reach = 4.5f, float width = 60)
+    {
+        var rig = WatchersRoot.AddChild($"TV watcher {kind}");
+        rig.Position = seat.Position;
+        var watcherNode = rig.AddChild("watcher");
+        var screen = tv.Position - seat.Position;
+        watcherNode.LocalRotation = Angles.AroundY(MathF.Atan2(screen.X, screen.Z) * Angles.Rad2Deg);
+        var body = Watchers.Spawn(watcherNode, kind);
+        var animator = watcherNode.AddComponent(new PersonAnimator { animator = body.GetComponent<Engine.Animation.Animator>(), restClip = Animations.Clips.Sit });
+        animator.SetBool("sitting", true);
+        var (_, controller) = Cone(rig, watcherNode, 1.15f, reach, width);
+        var watching = watcherNode.AddComponent(new WatchingController { _fovController = controller, _characterTransform = watcherNode, _watchingTarget = couple, _tvTransform = tv });
+        return watcherNode.AddComponent(new Enemy
+        {
+            kissController = kiss,
+            watchingController = watching,
+            fovController = controller,
+            animator = animator,
+            boy = couple,
+            warningNotification = Marks(watcherNode, 1.9f),
+        });
+    }
+
+    /// <summary>Finishes the stage: its gauge, switch, handlers, heart widget and effects.</summary>
+    public void Wire(Gauge gauge)
+    {
+        var gaugeController = Rules.AddComponent(new KissGaugeController
+        {
+            _kissController = kiss,
+            _gaugeSpeedDefault = gauge.Start,
+            _gaugeAcc = gauge.Acceleration,
+            _gaugeSpeedMax = gauge.Max,
+            _gaugeDecrement = gauge.Drain,
+        });
+        var hearts = couple.AddChild("kiss hearts");
+        hearts.LocalPosition = new Vector3(0, 1.7f, 0);
+        var heartEffect = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40 } });
+        var burst = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
+        var explosion = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
+        var effects = Rules.AddComponent(new KissEffectController
+        {
+            _kissController = kiss,
+            _kissGaugeController = gaugeController,
+            _heartEffect = heartEffect,
+            _romanticParticle = explosion,
+            _lovelyParticle = burst,
+            _sweetParticle = burst,
+        });
+        var widget = HeartWidget();
+        var kissSwitch = Rules.AddComponent(new KissSwitch
+        {
+            _kissController = kiss,
+            _kissGaugeController = gaugeController,
+            _kissEffectController = effects,
+            _kissGaugeUI = widget,
+        });
+        Rules.AddComponent(new KissIntroHandler { kissSwitch = kissSwitch });
+        Rules.AddComponent(new KissClearHandler_Watcher
+        {
+            _kissSwitch = kissSwitch,
+            _watcherManager = Manager,
+            _clearCamera = CloseUp("clear camera", couple.Position, 0.45f, 30),
+            _heartGaugeTransform = widget.Node,
+            _heartExplosion = explosion,
+            _kissers = kissers,
+            _kissGaugeController = gaugeController,
+            _kissController = kiss,
+        });
+        Rules.AddComponent(new KissFailedHandler_Watcher
+        {
+            _watcherManager = Manager,
+            _kissSwitch = kissSwitch,
+            _vCamCaught = CloseUp("caught camera", couple.Position, 0.15f, 20),
+            _kissers = kissers,
+        });
+    }
+
+    /// <summary>The heart at the top of the screen that fills with the gauge, with its percentage inside.</summary>
+    KissGaugeUI HeartWidget()
+    {
+        var node = Canvas.AddChild("Heart gauge");
+        var rect = node.AddComponent<UIRect>();
+        rect.Anchor = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, -250);
+        rect.SizeDelta = new Vector2(250, 250);
+        var track = node.AddChild("track").AddComponent(new Image { Sprite = StageArt.HeartTrack, RaycastTarget = false });
+        track.Rect.Stretch();
+        var fill = node.AddChild("fill").AddComponent(new Image { Sprite = StageArt.Heart, Type = ImageType.Filled, FillMethod = FillMethod.Vertical, FillAmount = 0, RaycastTarget = false });
+        fill.Rect.Stretch();
+        var label = node.AddChild("percent").AddComponent(new Label { Text = "0%", Style = StageArt.Percent(Scene.World) });
+        label.Rect.Stretch(0, 40, 0, 40);
+        return node.AddComponent(new KissGaugeUI { _heartImage = fill, _percentageText = label });
+    }
+}

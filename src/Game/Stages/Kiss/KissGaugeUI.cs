@@ -1,0 +1,107 @@
+using System.Numerics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.Tweens;
+using Nuzzleby.Engine.UI;
+
+namespace Nuzzleby.Game.Stages.Kiss;
+
+/// <summary>The heart widget: a heart that fills with the gauge, its percentage, and a pump that quickens while kissing.</summary>
+public sealed class KissGaugeUI : Component, IUpdatable
+{
+    float _timer;
+    float _excitement;
+    Tween? _heartPumpingTween;
+    KissController? linkedController;
+    KissGaugeController? linkedGauge;
+
+    public Image? _heartImage { get; set; }
+
+    public Label? _percentageText { get; set; }
+
+    public KissController? _kissController { get; private set; }
+
+    public KissGaugeController? _kissGaugeController { get; private set; }
+
+    protected override void Awake()
+    {
+        var controller = Node.Scene.FindComponent<KissController>();
+        var gauge = Node.Scene.FindComponent<KissGaugeController>();
+        if (controller is not null && gauge is not null) LinkKissComponents(controller, gauge);
+    }
+
+    protected override void OnDestroy() => Unlink();
+
+    public void LinkKissComponents(KissController kissController, KissGaugeController gaugeController)
+    {
+        Unlink();
+        _kissController = linkedController = kissController;
+        _kissGaugeController = linkedGauge = gaugeController;
+        kissController.OnStartKissing += StartKissing;
+        gaugeController.OnGaugeMax += GaugeMax;
+    }
+
+    void Unlink()
+    {
+        if (linkedController is not null) linkedController.OnStartKissing -= StartKissing;
+        if (linkedGauge is not null) linkedGauge.OnGaugeMax -= GaugeMax;
+        linkedController = null;
+        linkedGauge = null;
+    }
+
+    public void TurnOn()
+    {
+        Node.SetActive(true);
+        World.Tweens.Kill(Node);
+        Node.TweenScale(1, 0.5f).SetEase(Ease.OutBack);
+    }
+
+    public void TurnOff()
+    {
+        StopPumping();
+        Node.TweenScale(0, 0.5f).SetEase(Ease.InBack);
+    }
+
+    public void TurnOffImmediately()
+    {
+        _heartPumpingTween?.Kill();
+        Node.LocalScale = Vector3.Zero;
+        Node.SetActive(false);
+    }
+
+    public void Update()
+    {
+        if (_kissGaugeController is null) return;
+        var fraction = _kissGaugeController.GaugeNormalized;
+        if (_heartImage is not null) _heartImage.FillAmount = fraction;
+        if (_percentageText is not null) _percentageText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}%", fraction * 100);
+        _excitement = _kissController is { IsKissing: true } ? 1 : 0;
+        _timer -= World.Time.DeltaTime;
+        if (_timer <= 0) Pump();
+    }
+
+    void Pump()
+    {
+        _heartPumpingTween?.Kill();
+        _timer = Lerp(1, 0.33f, _excitement);
+        var squeeze = Lerp(0.95f, 0.9f, _excitement);
+        _heartPumpingTween = World.Tweens.Sequence(Node)
+            .Append(Node.TweenScale(squeeze, 0.1f).SetEase(Ease.OutQuad))
+            .Append(Node.TweenScale(1, 0.1f));
+    }
+
+    void StartKissing()
+    {
+        _excitement = 1;
+        Pump();
+    }
+
+    void GaugeMax() => StopPumping();
+
+    void StopPumping()
+    {
+        _heartPumpingTween?.Kill();
+        _timer = float.MaxValue;
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

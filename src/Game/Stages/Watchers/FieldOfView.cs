@@ -1,0 +1,267 @@
+using System.Numerics;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Physics;
+using Nuzzleby.Engine.Scenes;
+
+namespace Nuzzleby.Game.Stages.Watchers;
+
+/// <summary>
+/// A watcher's view cone. Ten times a second it finds the targets it can see through a cone that slopes down from
+/// the eyes; every late frame it rebuilds the fan that shows the cone on the floor, cut short by obstacles.
+/// </summary>
+public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
+{
+    // The fan grows its storage when a wider cone needs more vertices.
+    const int InitialCapacity = 160;
+    const float SearchPeriod = 0.1f;
+
+    readonly List<Collider> found = [];
+    readonly List<Vector3> viewPoints = [];
+    float searchTimer;
+    bool built;
+    (Matrix4x4, Matrix4x4, float, float, float, float, float) lastBuilt;
+    Vector3[] positions = [];
+    Vector3[] normals = [];
+    Colour[] colours = [];
+    int[] indices = [];
+
+    public readonly record struct ViewCastInfo(bool hit, Vector3 point, float dst, float angle);
+
+    public readonly record struct EdgeInfo(Vector3 pointA, Vector3 pointB);
+
+    public float viewRadius { get; set; }
+
+    /// <summary>The full width of the cone, in degrees.</summary>
+    public float viewAngle { get; set; }
+
+    public int targetMask { get; set; }
+
+    public int obstacleMask { get; set; }
+
+    public List<Node> visibleTargets { get; } = [];
+
+    /// <summary>Rays per degree of the fan.</summary>
+    public float meshResolution { get; set; } = 1;
+
+    public int edgeResolveIterations { get; set; } = 4;
+
+    public float edgeDstThreshold { get; set; } = 0.5f;
+
+    /// <summary>Downward slope of the cone, in height per unit of distance.</summary>
+    public float viewConeHeight { get; set; } = 0.2f;
+
+    public float maskCutawayDst { get; set; } = 0.1f;
+
+    /// <summary>Draws the fan; its mesh is made at start.</summary>
+    public MeshRenderer? viewMeshFilter { get; set; }
+
+    public Mesh? viewMesh { get; private set; }
+
+    /// <summary>
+    /// When set, the fan lies flat at this height in the world (a little over the floor) instead of on the sloping
+    /// cone; sight still follows the slope.
+    /// </summary>
+    public float? floorHeight { get; set; }
+
+    /// <summary>The fan's colour at the apex and at the rim while calm, and when alarmed.</summary>
+    public Colour calmNear { get; set; } = new(1, 0.82f, 0.22f, 0.62f);
+
+    public Colour calmFar { get; set; } = new(1, 0.74f, 0.18f, 0.3f);
+
+    public Colour alarmNear { get; set; } = new(0.97f, 0.27f, 0.24f, 0.7f);
+
+    public Colour alarmFar { get; set; } = new(0.95f, 0.22f, 0.22f, 0.38f);
+
+    /// <summary>0 calm to 1 alarmed, set by the cone's controller.</summary>
+    public float alarm { get; set; }
+
+    /// <summary>Multiplies the fan's alpha, as the cone's material does.</summary>
+    public float alphaMultiplier { get; set; } = 1;
+
+    protected override void Start()
+    {
+        Allocate(InitialCapacity);
+        if (viewMeshFilter is not null) viewMeshFilter.Mesh = viewMesh;
+        searchTimer = SearchPeriod;
+    }
+
+    void Allocate(int capacity)
+    {
+        positions = new Vector3[capacity];
+        normals = new Vector3[capacity];
+        colours = new Colour[capacity];
+        indices = new int[(capacity - 2) * 3];
+        Array.Fill(normals, Vector3.UnitY);
+        viewMesh = new Mesh("View Mesh", positions, normals, colours, indices);
+        if (viewMeshFilter is not null) viewMeshFilter.Mesh = viewMesh;
+    }
+
+    public void Update()
+    {
+        searchTimer -= World.Time.DeltaTime;
+        if (searchTimer > 0) return;
+        searchTimer += SearchPeriod;
+        FindVisibleTargets();
+    }
+
+    public void LateUpdate() => DrawFieldOfView();
+
+    /// <summary>Fills <see cref="visibleTargets"/> with the targets the sloping cone meets and no obstacle hides.</summary>
+    public void FindVisibleTargets()
+    {
+        visibleTargets.Clear();
+        if (viewRadius <= 0) return;
+        var origin = Node.Position;
+        found.Clear();
+        World.Physics.OverlapBox(origin, new Vector3(viewRadius), Quaternion.Identity, found, targetMask, hitTriggers: true);
+        var forward = Flat(Node.Forward);
+        foreach (var collider in found)
+        {
+            var bounds = collider.WorldBounds;
+            var closest = Vector3.Clamp(origin, bounds.Min, bounds.Max);
+            if (Vector3.Distance(closest, origin) > viewRadius) continue;
+            var t = collider.Node;
+            var v = t.Position - origin;
+            var h = new Vector2(v.X, v.Z).Length();
+            var coneY = origin.Y - viewConeHeight * h;
+            if (!(coneY > bounds.Min.Y && coneY < bounds.Max.Y)) continue;
+            if (AngleBetween(forward, Flat(v)) >= viewAngle / 2) continue;
+            var d = new Vector3(v.X, -viewConeHeight * h, v.Z);
+            if (World.Physics.Raycast(origin, d, out _, d.Length(), obstacleMask)) continue;
+            if (!visibleTargets.Contains(t)) visibleTargets.Add(t);
+        }
+    }
+
+    public Vector3 DirFromAngle(float angle, bool isGlobal)
+    {
+        if (!isGlobal) angle += Node.EulerAngles.Y;
+        var a = angle * Angles.Deg2Rad;
+        return new Vector3(MathF.Sin(a), -viewConeHeight, MathF.Cos(a));
+    }
+
+    public ViewCastInfo ViewCast(float globalAngle)
+    {
+        var dir = DirFromAngle(globalAngle, true);
+        var origin = Node.Position;
+        if (World.Physics.Raycast(origin, dir, out var hit, viewRadius, obstacleMask))
+            return new ViewCastInfo(true, hit.Point, hit.Distance, globalAngle);
+        return new ViewCastInfo(false, origin + dir * viewRadius, viewRadius, globalAngle);
+    }
+
+    public EdgeInfo FindEdge(ViewCastInfo min, ViewCastInfo max)
+    {
+        var minAngle = min.angle;
+        var maxAngle = max.angle;
+        var minPoint = Vector3.Zero;
+        var maxPoint = Vector3.Zero;
+        for (var i = 0; i < edgeResolveIterations; i++)
+        {
+            var angle = (minAngle + maxAngle) / 2;
+            var cast = ViewCast(angle);
+            var exceeded = MathF.Abs(min.dst - cast.dst) > edgeDstThreshold;
+            if (cast.hit == min.hit && !exceeded)
+            {
+                minAngle = angle;
+                minPoint = cast.point;
+            }
+            else
+            {
+                maxAngle = angle;
+                maxPoint = cast.point;
+            }
+        }
+        return new EdgeInfo(minPoint, maxPoint);
+    }
+
+    /// <summary>Rebuilds the fan now, as the late frame does.</summary>
+    public void DrawFieldOfView()
+    {
+        // A cone that stands still over still obstacles draws the same fan again; most of a stage is spent so.
+        var key = (Node.LocalToWorld, viewMeshFilter?.Node.LocalToWorld ?? default, viewRadius, viewAngle, alarm, alphaMultiplier, viewConeHeight);
+        if (built && key == lastBuilt) return;
+        built = true;
+        lastBuilt = key;
+        viewPoints.Clear();
+        var stepCount = (int)MathF.Round(viewAngle * meshResolution);
+        var yaw = Node.EulerAngles.Y;
+        if (stepCount > 0 && viewRadius > 0)
+        {
+            var stepSize = viewAngle / stepCount;
+            var previous = default(ViewCastInfo);
+            for (var i = 0; i <= stepCount; i++)
+            {
+                var angle = yaw - viewAngle / 2 + stepSize * i;
+                var cast = ViewCast(angle);
+                if (i > 0)
+                {
+                    var exceeded = MathF.Abs(previous.dst - cast.dst) > edgeDstThreshold;
+                    if (previous.hit != cast.hit || (previous.hit && cast.hit && exceeded))
+                    {
+                        var edge = FindEdge(previous, cast);
+                        if (edge.pointA != Vector3.Zero) viewPoints.Add(edge.pointA);
+                        if (edge.pointB != Vector3.Zero) viewPoints.Add(edge.pointB);
+                    }
+                }
+                viewPoints.Add(cast.point);
+                previous = cast;
+            }
+        }
+        Build();
+    }
+
+    void Build()
+    {
+        if (viewMesh is null) return;
+        var vertexCount = viewPoints.Count + 1;
+        if (vertexCount > positions.Length) Allocate(vertexCount * 2);
+        // The fan is built in the space of the node that draws it, which may stand apart from the eyes.
+        var space = viewMeshFilter?.Node ?? Node;
+        Matrix4x4.Invert(space.LocalToWorld, out var toLocal);
+        var apex = Vector3.Transform(Node.Position, toLocal);
+        var cutaway = Vector3.TransformNormal(Node.Forward, toLocal) * maskCutawayDst;
+        var floor = floorHeight is { } y ? Vector3.Transform(new Vector3(Node.Position.X, y, Node.Position.Z), toLocal).Y : (float?)null;
+        positions[0] = floor is { } apexY ? apex with { Y = apexY } : apex;
+        colours[0] = Tinted(0);
+        for (var i = 0; i < viewPoints.Count; i++)
+        {
+            var local = Vector3.Transform(viewPoints[i], toLocal);
+            var fraction = viewRadius > 0 ? Math.Clamp((local - apex).Length() / viewRadius, 0, 1) : 0;
+            var vertex = local + cutaway;
+            if (floor is { } fy) vertex.Y = fy;
+            positions[i + 1] = vertex;
+            colours[i + 1] = Tinted(fraction);
+        }
+        for (var i = vertexCount; i < positions.Length; i++) positions[i] = positions[0];
+        Array.Clear(indices);
+        for (var i = 0; i < vertexCount - 2; i++)
+        {
+            indices[i * 3] = 0;
+            indices[i * 3 + 1] = i + 1;
+            indices[i * 3 + 2] = i + 2;
+        }
+        VertexCount = vertexCount;
+        viewMesh.MarkChanged();
+    }
+
+    /// <summary>How many vertices the fan had when last built: 1 for a closed cone.</summary>
+    public int VertexCount { get; private set; } = 1;
+
+    Colour Tinted(float fraction)
+    {
+        var near = Colour.Lerp(calmNear, alarmNear, alarm);
+        var far = Colour.Lerp(calmFar, alarmFar, alarm);
+        var colour = Colour.Lerp(near, far, fraction);
+        return colour with { A = Math.Clamp(colour.A * alphaMultiplier, 0, 1) };
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    static float AngleBetween(Vector3 a, Vector3 b)
+    {
+        var la = a.Length();
+        var lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f) return 0;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (la * lb), -1, 1)) * Angles.Rad2Deg;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Nuzzleby.Content.Levels;
+using Nuzzleby.Desktop.Platform;
+using Nuzzleby.Desktop.Rendering;
+using Nuzzleby.Engine;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Stages.Watchers;
+using Nuzzleby.Playtest.Players;
+
+namespace Nuzzleby.Playtest.Bench;
+
+/// <summary>
+/// The busiest kiss stage (the most view cones, then the most drawn things): its frame time in the window while a
+/// scripted player kisses, and how fast a whole stage plays headless against real time.
+/// </summary>
+public static class StageBench
+{
+    public static void Run(TextWriter output)
+    {
+        var (level, cones) = Busiest();
+        output.WriteLine($"busiest kiss stage: {level.sceneName} ({cones} view cones)");
+        Windowed(level, output);
+        Headless(level, output);
+    }
+
+    static (LevelData Level, int Cones) Busiest()
+    {
+        using var session = new Session(seed: 1);
+        var best = (Level: LevelList.Database.levelDatas[0], Cones: -1, Drawn: 0);
+        foreach (var level in LevelList.Database.levelDatas.Where(l => l.levelType == LevelList.Kiss))
+        {
+            var load = session.World.Scenes.LoadAsync(level.sceneName);
+            session.World.RunUntil(() => load.IsDone, 10);
+            var cones = load.Scene!.FindComponents<FieldOfView>().Count;
+            var drawn = session.World.Graphics.Renderers.Length;
+            if (cones > best.Cones || (cones == best.Cones && drawn > best.Drawn)) best = (level, cones, drawn);
+            session.World.Scenes.UnloadAsync(load.Scene);
+            session.World.Frame();
+        }
+        return (best.Level, best.Cones);
+    }
+
+    static void Windowed(LevelData level, TextWriter output)
+    {
+        using var session = new Session(seed: 1);
+        using var window = new Window("Nuzzleby stage bench", height: 960);
+        using var renderer = new Renderer(window.Gl);
+        var world = session.World;
+        world.AddStep(FrameStep.Draw, () =>
+        {
+            var (width, height) = window.PixelSize;
+            renderer.Render(world, width, height);
+            window.Swap();
+        });
+        var times = new List<double>();
+        var watch = new Stopwatch();
+        world.AddStep(FrameStep.EndOfFrame, () =>
+        {
+            if (watch.IsRunning) times.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+        });
+        using var run = new StageRun(world, "bench", null, null);
+        // Twenty seconds of play is enough to see the frame time settle.
+        run.Play(level, StageRun.HandsFor(level), careless: false, "bench", limit: 20);
+        times.Sort();
+        if (times.Count == 0) return;
+        output.WriteLine($"  in the window: median {times[times.Count / 2]:F2} ms, p99 {times[(int)(times.Count * 0.99)]:F2} ms a frame over {times.Count} frames, {renderer.LastDrawCalls} draw calls");
+    }
+
+    static void Headless(LevelData level, TextWriter output)
+    {
+        using var session = new Session(seed: 1);
+        using var run = new StageRun(session.World, "bench", null, null);
+        var watch = Stopwatch.StartNew();
+        var (outcome, seconds) = run.Play(level, StageRun.HandsFor(level), careless: false, "bench");
+        var wall = watch.Elapsed.TotalSeconds;
+        output.WriteLine($"  headless: {seconds:F1} s of play ({outcome}) in {wall:F2} s, {seconds / wall:F0}x real time, {run.Frames / wall:F0} frames a second");
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Stages.Watchers;
+
+namespace Nuzzleby.Playtest.Players;
+
+/// <summary>One view cone as it stands on the screen: where it starts, which way it points, how far and wide it reaches.</summary>
+public readonly record struct SeenCone(Vector3 Apex, float Heading, float Reach, float Width, float Turning);
+
+/// <summary>
+/// What a player sees of a stage: where the couple or the sneaker stands, the watchers' cones and which way they
+/// are turning, and the marks over heads. It only looks at what is drawn; it never asks the rules.
+/// </summary>
+public sealed class ScreenReader(World world)
+{
+    readonly Dictionary<FieldOfView, float> lastHeading = [];
+    readonly List<SeenCone> cones = [];
+
+    public IReadOnlyList<SeenCone> Cones => cones;
+
+    /// <summary>Some "?" or "!" is up over a watcher's head.</summary>
+    public bool MarkShowing { get; private set; }
+
+    /// <summary>Looks at the screen once; call every frame.</summary>
+    public void Look()
+    {
+        cones.Clear();
+        MarkShowing = false;
+        var dt = Math.Max(1e-4f, world.Time.DeltaTime);
+        foreach (var scene in world.Scenes.Loaded)
+        {
+            foreach (var fov in scene.FindComponents<FieldOfView>(includeInactive: false))
+            {
+                var forward = fov.Node.Forward;
+                var heading = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
+                var turning = lastHeading.TryGetValue(fov, out var last) ? Wrap(heading - last) / dt : 0;
+                lastHeading[fov] = heading;
+                cones.Add(new SeenCone(fov.Node.Position, heading, fov.viewRadius, fov.viewAngle, turning));
+            }
+            foreach (var marks in scene.FindComponents<WarningNotification>(includeInactive: false))
+                if (Shown(marks.qMark) || Shown(marks.exclamationMark)) MarkShowing = true;
+        }
+    }
+
+    /// <summary>The node of that name in a loaded stage, as the eye finds the couple or the sneaker.</summary>
+    public Node? Find(string name)
+    {
+        foreach (var scene in world.Scenes.Loaded)
+            if (scene.Find(name) is { } node) return node;
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a cone covers <paramref name="point"/> now or will within <paramref name="ahead"/> seconds at the speed it
+    /// turns, with a margin of degrees and metres for safety.
+    /// </summary>
+    public bool Covered(Vector3 point, float ahead, float marginDegrees, float marginMetres)
+    {
+        foreach (var cone in cones)
+        {
+            // A watcher turning with its cone shut is looking round and may open it at once.
+            if (cone.Reach < 0.05f && MathF.Abs(cone.Turning) > 20) return true;
+            var to = point - cone.Apex;
+            var distance = new Vector2(to.X, to.Z).Length();
+            // A cone that opens is about to reach as far as it is wide open.
+            var reach = MathF.Max(cone.Reach, 4.5f) + marginMetres;
+            if (distance > reach) continue;
+            var bearing = MathF.Atan2(to.X, to.Z) * 180 / MathF.PI;
+            // A closed cone still shows which way its watcher faces, and it may open at once.
+            var half = (cone.Reach < 0.05f ? 60 : MathF.Max(cone.Width, 12)) / 2 + marginDegrees;
+            var now = MathF.Abs(Wrap(bearing - cone.Heading));
+            var later = MathF.Abs(Wrap(bearing - (cone.Heading + cone.Turning * ahead)));
+            if (now < half || later < half) return true;
+            // A quick turn may sweep across the point between now and later.
+            if (MathF.Sign(Wrap(bearing - cone.Heading)) != MathF.Sign(Wrap(bearing - cone.Heading - cone.Turning * ahead)) && MathF.Abs(cone.Turning * ahead) > now) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The words on a label of that name, as read off the screen.</summary>
+    public string Read(string name) => Find(name)?.GetComponent<Engine.UI.Label>()?.Text ?? "";
+
+    static bool Shown(Node? mark) => mark is { ActiveInHierarchy: true } && MathF.Abs(mark.LocalScale.Y) > 0.05f;
+
+    static float Wrap(float degrees)
+    {
+        while (degrees > 180) degrees -= 360;
+        while (degrees < -180) degrees += 360;
+        return degrees;
+    }
+}

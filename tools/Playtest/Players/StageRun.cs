@@ -1,0 +1,107 @@
+using LevelEvents;
+using Nuzzleby.Content.Levels;
+using Nuzzleby.Engine;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Playtest.Film;
+using Tivaro.Kv;
+
+namespace Nuzzleby.Playtest.Players;
+
+/// <summary>What happened to one try at a stage.</summary>
+public enum Outcome
+{
+    Won,
+    Lost,
+    TimedOut,
+}
+
+/// <summary>
+/// Plays one stage scene on its own, as the stage runs without the meta scene: a touch starts it, the scripted
+/// hands play it, and the stage's own end (clear or failure, as the shell's screens would show it) ends the try.
+/// </summary>
+public sealed class StageRun : IDisposable
+{
+    // A try that takes longer than this has gone wrong.
+    const float Limit = 120;
+
+    readonly World world;
+    readonly FilmCamera? camera;
+    readonly string? filmFolder;
+    readonly string label;
+    Outcome? ended;
+    int shots;
+
+    public StageRun(World world, string label, FilmCamera? camera, string? filmFolder)
+    {
+        this.world = world;
+        this.label = label;
+        this.camera = camera;
+        this.filmFolder = filmFolder;
+        EventBroadcaster.Subscribe<StageComplete>(Complete);
+        EventBroadcaster.Subscribe<StageFailed>(Failed);
+    }
+
+    public int Frames { get; private set; }
+
+    void Complete(StageComplete e) => ended = Outcome.Won;
+
+    void Failed(StageFailed e) => ended = Outcome.Lost;
+
+    /// <summary>Loads the stage afresh and plays it until it ends; the seconds of game time it took.</summary>
+    public (Outcome Outcome, float Seconds) Play(LevelData level, IHands hands, bool careless, string take, float limit = Limit)
+    {
+        ended = null;
+        GameContext.SetupLevel(level);
+        foreach (var scene in world.Scenes.Loaded.ToArray()) world.Scenes.UnloadAsync(scene);
+        var load = world.Scenes.LoadAsync(level.sceneName);
+        world.RunUntil(() => load.IsDone, 10);
+        if (load.Scene is null) return (Outcome.TimedOut, 0);
+        world.Scenes.ActiveScene = load.Scene;
+        var eyes = new ScreenReader(world);
+        Frames = 0;
+        var held = 0;
+        var finger = new Finger(world);
+        var start = world.Time.Time;
+        // The stage waits for a touch to start.
+        world.RunFrames(20);
+        Shoot(take, "ready");
+        finger.Tap();
+        world.RunFrames(40);
+        var next = 0.5f;
+        while (ended is null && world.Time.Time - start < limit)
+        {
+            eyes.Look();
+            var down = hands.Decide(eyes, careless);
+            if (down) held++;
+            finger.Hold(down);
+            world.Frame();
+            Frames++;
+            if (world.Time.UnscaledTime - start >= next)
+            {
+                Shoot(take, "play");
+                next += 0.5f;
+            }
+        }
+        finger.Hold(false);
+        world.Frame();
+        if (Environment.GetEnvironmentVariable("PLAYTEST_TRACE") is not null)
+            Console.WriteLine($"  {take}: held {held * 100f / Math.Max(1, Frames):F0}% of frames, heart {eyes.Read("percent")}");
+        Shoot(take, ended == Outcome.Won ? "cleared" : "ended");
+        return (ended ?? Outcome.TimedOut, world.Time.Time - start);
+    }
+
+    void Shoot(string take, string moment)
+    {
+        if (camera is null || filmFolder is null) return;
+        var path = Path.Combine(filmFolder, $"{label}-{take}-{shots++:D3}-{moment}.png");
+        camera.Save(world, path);
+    }
+
+    public void Dispose()
+    {
+        EventBroadcaster.Unsubscribe<StageComplete>(Complete);
+        EventBroadcaster.Unsubscribe<StageFailed>(Failed);
+    }
+
+    public static IHands HandsFor(LevelData level) => level.levelType == LevelList.Sneak ? new SneakHands() : new KissHands();
+}
