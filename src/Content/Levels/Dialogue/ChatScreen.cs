@@ -29,10 +29,13 @@ static class ChatScreen
     public static Parts Build(Node canvas, string partnerInitial)
     {
         var world = canvas.World;
-        var veil = Widgets.Box(canvas, "Veil");
+        // The veil softens the room behind the phone, and comes up with it.
+        var screen = Widgets.Box(canvas, "Phone screen");
+        screen.Rect.Stretch();
+        var veil = Widgets.Box(screen.Node, "Veil");
         veil.Rect.Stretch();
         veil.Node.AddComponent(new Image { Colour = Colour.Hex("#E4D6FF").WithAlpha(0.55f), RaycastTarget = false });
-        var phoneWidget = Widgets.Phone(canvas, PhoneWidth, PhoneHeight).Centre(540, 868);
+        var phoneWidget = Widgets.Phone(screen.Node, PhoneWidth, PhoneHeight).Centre(540, 868);
         var phone = phoneWidget.Content;
 
         var header = Widgets.Header(phone, "", 230, 76);
@@ -78,7 +81,7 @@ static class ChatScreen
         var buttons = new List<ReplyButton>();
         foreach (var y in (float[])[410, 250, 90])
             buttons.Add(ReplyButtonOn(Widgets.MainButton(phone, "", Palette.Paper, Art.Small, 790).At(Align.Bottom, 0, y)));
-        return new Parts(phoneWidget.Node, window, buttons, ScoreTemplate(canvas));
+        return new Parts(screen.Node, window, buttons, ScoreTemplate(canvas));
     }
 
     /// <summary>A reply button: paper for a reply, violet with the film icon for a special one, which a rewarded ad unlocks.</summary>

@@ -52,15 +52,14 @@ public static class MovieStage
         var posters = new List<Node>();
         for (var i = 0; i < 3; i++)
         {
-            var stand = Props.Props.Spawn(root, "poster", new Vector3((i - 1) * PosterGap, PosterY, PosterZ), 0, scale: 1.3f);
+            var stand = Props.Props.Spawn(root, "poster", new Vector3((i - 1) * PosterGap, PosterY, PosterZ), 0, scale: 1.1f);
             stand.Name = $"Poster {i + 1}";
-            Props.Props.Spawn(root, "floor_lamp", new Vector3((i - 1) * PosterGap + 0.75f, 0, PosterZ + 0.1f), 0, scale: 0.6f);
             posters.Add(stand);
         }
 
         var intro = Eye(root, "Intro camera", place.Camera.Node.Position, new Vector3(0, 0.8f, 0), 46);
         var girl = Eye(root, "Girl camera", at + new Vector3(-0.8f, 2.2f, -3.6f), at + new Vector3(0.3f, 1.25f, 0), 40);
-        var poster = Eye(root, "Poster camera", new Vector3(0, 2.5f, -4.4f), new Vector3(0, 1.2f, PosterZ), 50);
+        var poster = Eye(root, "Poster camera", new Vector3(0, 2.5f, -3.2f), new Vector3(0, 2.0f, PosterZ), 55);
 
         var canvas = scene.Add("Movie UI");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
@@ -116,6 +115,7 @@ public static class MovieStage
         var world = canvas.World;
         var box = Widgets.Box(canvas, "Speech bubble", new Vector2(620, 150));
         box.Rect.Pivot = new Vector2(0.5f, 0);
+        box.Node.LocalScale = Vector3.Zero;
         var plate = PanelArt.Bubble(false, 150);
         Widgets.AddPlate(box.Node, plate);
         var label = Widgets.AddLabel(box.Node, "", TextStyles.Chat(world, 50));
@@ -129,14 +129,13 @@ public static class MovieStage
     static SelectTarget PosterTag(Node canvas, Node poster, Engine.Graphics.Camera camera, string title)
     {
         var world = canvas.World;
-        var box = Widgets.Box(canvas, $"Poster {title}", new Vector2(300, 560));
-        box.Rect.Pivot = new Vector2(0.5f, 0.62f);
+        var box = Widgets.Box(canvas, $"Poster {title}", new Vector2(320, 470));
         Widgets.HitArea(box.Node);
-        var picked = Widgets.Box(box.Node, "Picked", new Vector2(300, 110)).At(Align.Bottom);
+        var picked = Widgets.Box(box.Node, "Picked", new Vector2(300, 110)).At(Align.Bottom, 0, -73);
         Widgets.AddPlate(picked.Node, Art.Pill(110, Palette.Gold));
         Widgets.Tick(box.Node, 90).At(Align.TopRight, 10, 10).Node.SetParent(picked.Node);
         picked.Node.SetActive(false);
-        var pill = Widgets.Pill(box.Node, Texts.Get(title), 280, 96, 40).At(Align.Bottom, 0, 6);
+        var pill = Widgets.Pill(box.Node, Texts.Get(title), 280, 96, 40).At(Align.Bottom, 0, -66);
         pill.Node.Name = "Title";
         box.Node.AddComponent(new WorldAnchor { target = poster, camera = camera });
         return box.Node.AddComponent(new SelectTarget { selectedObject = picked.Node });

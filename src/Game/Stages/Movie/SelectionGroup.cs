@@ -71,6 +71,7 @@ public sealed class SelectionGroup : Component
         selectButton.Interactable = false;
         OnSelectionConfirmed?.Invoke(SelectedTarget);
         selectButton.Node.TweenScale(0, 0.35f).SetEase(Ease.InBack);
+        targetsLayer?.TweenScale(0, 0.35f).SetEase(Ease.InBack).SetDelay(0.35f);
         HideInstruction();
     }
 
