@@ -62,7 +62,7 @@ public static class MetaScene
 
         var panels = MetaLayout.Fill(ui, "Panels").Node;
         panels.AddComponent<PanelLayer>();
-        MetaPanels.CrossAd(panels);
+        SquareAdTile.Build(panels);
         MetaPanels.Stage(panels);
         MetaPanels.Coin(panels);
 
