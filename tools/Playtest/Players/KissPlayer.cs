@@ -15,9 +15,17 @@ public sealed class KissPlayer : HoldingPlayer
     protected override bool Decide(ScreenReader eyes)
     {
         if (eyes.Find("Couple") is not { } couple) return false;
-        // Careless: waits for a look and then kisses right under it, and on.
-        if (Careless) return spotted |= eyes.Covered(couple.Position, 0, 0, 0);
+        // Careless: waits for a look and then kisses right under it, and on; where nobody looks until they hear a
+        // kiss (the TV room), it just kisses.
+        if (Careless) return spotted |= eyes.Covered(couple.Position, 0, 0, 0) || Unwatched(eyes);
         if (eyes.MarkShowing) return false;
         return !eyes.Covered(couple.Position, ahead: 0.45f, marginDegrees: 14, marginMetres: 0.8f);
+    }
+
+    static bool Unwatched(ScreenReader eyes)
+    {
+        foreach (var cone in eyes.Cones)
+            if (cone.Reach >= 0.05f) return false;
+        return true;
     }
 }
