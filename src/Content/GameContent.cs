@@ -22,5 +22,7 @@ public static class GameContent
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
         PackingLevels.Register(world);
         SelectPresentLevels.Register(world);
+        BodyguardLevels.Register(world);
+        DrawPathLevels.Register(world);
     }
 }
