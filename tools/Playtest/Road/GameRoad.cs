@@ -93,11 +93,14 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
     /// <summary>Taps the clear screen's way on and waits for it to go; false when it never shows or stays.</summary>
     bool MoveOn()
     {
+        // The clear screen offers more love for an ad; a player who wants none says no thanks.
         var next = Texts.Get("continue");
-        Shoot("clear", when: () => words.Tappable(next) is not null);
-        if (words.Tappable(next) is not { } at) return false;
+        var decline = Texts.Get("no_thanks");
+        Shoot("clear", when: () => words.Tappable(next) is not null || words.Tappable(decline) is not null);
+        var label = words.Tappable(next) is not null ? next : decline;
+        if (words.Tappable(label) is not { } at) return false;
         Tap(at);
-        return Until(() => !words.Shows(next), ScreenFrames);
+        return Until(() => !words.Shows(label), ScreenFrames);
     }
 
     /// <summary>Taps the fail screen's retry and waits for the ready screen; false when either never shows.</summary>
@@ -146,7 +149,7 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
         return null;
     }
 
-    /// <summary>Runs frames until <paramref name="done"/>, closing any ad that offers to be closed on the way.</summary>
+    /// <summary>Runs frames until <paramref name="done"/>, closing any ad and declining any offer on the way.</summary>
     bool Until(Func<bool> done, int frames)
     {
         for (var i = 0; i < frames; i++)
@@ -157,6 +160,12 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
             {
                 Shoot("ad");
                 Tap(close);
+            }
+            // Offers on the way (a new face in the yearbook, more love for an ad) are declined.
+            else if (words.Tappable(Texts.Get("no_thanks")) is { } decline)
+            {
+                Shoot("offer");
+                Tap(decline);
             }
             world.Frame();
         }
