@@ -24,6 +24,9 @@ static class StageArt
         DoubleSided = true,
     };
 
+    /// <summary>Solid stage pieces such as the doll's guns, shaded like the props.</summary>
+    public static readonly Material Solid = new() { Name = "stage piece", Rim = 0.12f };
+
     public static Sprite Heart => heart ??= new Sprite("gauge heart", HeartPicture("gauge heart", fill: true));
 
     public static Sprite HeartTrack => heartTrack ??= new Sprite("gauge heart track", HeartPicture("gauge heart track", fill: false));
