@@ -22,6 +22,8 @@ public static class GameContent
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
         PackingLevels.Register(world);
         SelectPresentLevels.Register(world);
+        BodyguardLevels.Register(world);
+        DrawPathLevels.Register(world);
         DollLevels.Register(world);
     }
 }
