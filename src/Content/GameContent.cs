@@ -25,5 +25,6 @@ public static class GameContent
         BodyguardLevels.Register(world);
         DrawPathLevels.Register(world);
         DollLevels.Register(world);
+        PoseLevels.Register(world);
     }
 }

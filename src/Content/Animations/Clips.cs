@@ -15,10 +15,13 @@ public static class Clips
     /// <summary>The left forearm held level, as a tray or a book is carried; for the upper layer.</summary>
     public const string Carry = "carry";
 
+    /// <summary>A deep knee bend with the back leaning in, blended in by how far the lifter squats.</summary>
+    public const string Squat = "squat";
+
     /// <summary>The event a kiss raises when the lips touch.</summary>
     public const string LipsTouch = "lips_touch";
 
-    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry];
+    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Squat];
 
     public static readonly ClipLibrary Library = Build();
 
@@ -27,7 +30,7 @@ public static class Clips
         var library = new ClipLibrary();
         foreach (var clip in (AnimationClip[])[
             IdleClip(), WalkClip(), RunClip(), SitClip(), TurnClip(), LookAroundClip(), SuspiciousClip(), SurprisedClip(),
-            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(),
+            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(),
         ])
             library.Add(clip);
         foreach (var clip in DogClips.All) library.Add(clip);
@@ -216,6 +219,16 @@ public static class Clips
             .TurnBoth("UpperArmL", "UpperArmR", (0, -42, 0, 22))
             .TurnBoth("ForearmL", "ForearmR", (0, -128, 15, 0))
             .Turn("BrowL", (0, 0, 0, 18)).Turn("BrowR", (0, 0, 0, -18))
+            .Build();
+
+    static AnimationClip SquatClip() =>
+        new ClipBuilder(Squat, 1, loop: true)
+            .Move("Hips", (0, 0, -0.36f, 0.1f))
+            .TurnBoth("UpperLegL", "UpperLegR", (0, -80, 0, 0))
+            .TurnBoth("LowerLegL", "LowerLegR", (0, 95, 0, 0))
+            .TurnBoth("FootL", "FootR", (0, -15, 0, 0))
+            .Turn("Spine", (0, 28, 0, 0))
+            .Turn("Head", (0, -18, 0, 0))
             .Build();
 
     static AnimationClip CarryClip() =>

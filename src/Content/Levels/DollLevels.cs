@@ -17,6 +17,9 @@ public static class DollLevels
 
     const string Instruction = "Kiss while the doll sings!";
 
+    // Slower hearts than the watched stages: one song never fills them, so every level needs a stop for the doll.
+    static readonly Gauge Easy = new(8, 4, 16, 2), Middling = new(7, 3, 14, 3), Hard = new(6, 3, 12, 3);
+
     static readonly (string Scene, Action<Scene> Build)[] Scenes =
     [
         ("Doll01_Park", Park),
@@ -37,7 +40,7 @@ public static class DollLevels
     {
         var park = Spaces.ParkPlace(scene);
         var stage = KissStage.Begin(scene, park, at: new Vector3(0, 0, -1.4f));
-        DollStage.Build(stage, new Vector3(0, 0, 4.3f), [], [], new DollRules(Speed: 1, LookTime: 1.6f, WatchesAll: false), Gauges.Gentle);
+        DollStage.Build(stage, new Vector3(0, 0, 4.3f), [], [], new DollRules(Speed: 1, LookTime: 1.6f, WatchesAll: false), Easy);
     }
 
     /// <summary>Two more couples on the sand; after the first stop one of them keeps kissing and is shot.</summary>
@@ -46,7 +49,7 @@ public static class DollLevels
         var beach = Spaces.BeachPlace(scene);
         var stage = KissStage.Begin(scene, beach, at: new Vector3(-0.8f, 0, -1.6f));
         DollStage.Build(stage, new Vector3(0, 0, 4.2f), [new(1.3f, 0, -0.9f), new(-1.8f, 0, 0.4f)], [[0]],
-            new DollRules(Speed: 1.3f, LookTime: 2f, WatchesAll: true), Gauges.Steady);
+            new DollRules(Speed: 1.3f, LookTime: 2f, WatchesAll: true), Middling);
     }
 
     /// <summary>Three other couples in the street, a quicker song and a longer look; two die groups go down in turn.</summary>
@@ -55,6 +58,6 @@ public static class DollLevels
         var street = Spaces.StreetPlace(scene);
         var stage = KissStage.Begin(scene, street, at: new Vector3(0.6f, 0, -1.7f));
         DollStage.Build(stage, new Vector3(0, 0, 4.2f), [new(-1.4f, 0, -1.2f), new(1.8f, 0, -0.2f), new(-0.6f, 0, 0.6f)], [[1], [0, 2]],
-            new DollRules(Speed: 1.6f, LookTime: 2.4f, WatchesAll: true), Gauges.Tight);
+            new DollRules(Speed: 1.6f, LookTime: 2.4f, WatchesAll: true), Hard);
     }
 }

@@ -145,7 +145,7 @@ static class DollStage
         var guns = new List<GunFire>();
         foreach (var side in (float[])[-2.1f, 2.1f]) guns.Add(Gun(rig, new Vector3(side, 0, 0), facing));
         var camera = stage.Root.AddChild("execution camera");
-        camera.Position = at + new Vector3(0, 4.2f, 2.6f);
+        camera.Position = at + new Vector3(3.4f, 3.4f, 0.6f);
         camera.LookAt(stage.Couple.Position + new Vector3(0, 0.6f, 0));
         var execution = camera.AddComponent(new VirtualCamera { Priority = 40, FieldOfView = stage.Place.Camera.FieldOfView, BlendTime = 0.6f });
         execution.Enabled = false;

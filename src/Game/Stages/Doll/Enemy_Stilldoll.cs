@@ -80,6 +80,8 @@ public sealed class Enemy_Stilldoll : Component, IWatcher, IUpdatable
     public void Return()
     {
         _turning?.Kill();
+        // The shooting is over: back to the stage's own view, or the rest of the stage would be seen from the guns.
+        if (executionCamera is not null) executionCamera.Enabled = false;
         animator?.SetBool("look_back", false);
         fovController?.TurnOffFOV();
     }
