@@ -40,7 +40,7 @@ public static class DollLevels
     {
         var park = Spaces.ParkPlace(scene);
         var stage = KissStage.Begin(scene, park, at: new Vector3(0, 0, -1.4f));
-        DollStage.Build(stage, new Vector3(0, 0, 4.3f), [], [], new DollRules(Speed: 1, LookTime: 1.6f, WatchesAll: false), Easy);
+        DollStage.Build(stage, new Vector3(0, 0, 3.9f), [], [], new DollRules(Speed: 1, LookTime: 1.6f, WatchesAll: false), Easy);
     }
 
     /// <summary>Two more couples on the sand; after the first stop one of them keeps kissing and is shot.</summary>
@@ -48,7 +48,7 @@ public static class DollLevels
     {
         var beach = Spaces.BeachPlace(scene);
         var stage = KissStage.Begin(scene, beach, at: new Vector3(-0.8f, 0, -1.6f));
-        DollStage.Build(stage, new Vector3(0, 0, 4.2f), [new(1.3f, 0, -0.9f), new(-1.8f, 0, 0.4f)], [[0]],
+        DollStage.Build(stage, new Vector3(0, 0, 2.8f), [new(1.3f, 0, -0.9f), new(-1.8f, 0, 0.4f)], [[0]],
             new DollRules(Speed: 1.3f, LookTime: 2f, WatchesAll: true), Middling);
     }
 
@@ -57,7 +57,7 @@ public static class DollLevels
     {
         var street = Spaces.StreetPlace(scene);
         var stage = KissStage.Begin(scene, street, at: new Vector3(0.6f, 0, -1.7f));
-        DollStage.Build(stage, new Vector3(0, 0, 4.2f), [new(-1.4f, 0, -1.2f), new(1.8f, 0, -0.2f), new(-0.6f, 0, 0.6f)], [[1], [0, 2]],
+        DollStage.Build(stage, new Vector3(0, 0, 3.0f), [new(-1.4f, 0, -1.2f), new(1.8f, 0, -0.2f), new(-0.6f, 0, 0.6f)], [[1], [0, 2]],
             new DollRules(Speed: 1.6f, LookTime: 2.4f, WatchesAll: true), Hard);
     }
 }

@@ -112,8 +112,8 @@ static class DollStage
             ragdolls.Add(person.Node.AddComponent(new KisserRagdoll
             {
                 animator = person.Node.GetComponent<PersonAnimator>(),
-                knock = back * 2.2f + new Vector3(0, 0.6f, 0),
-                spin = Vector3.Cross(Vector3.UnitY, back) * 3,
+                knock = back * 0.7f + new Vector3(0, 0.3f, 0),
+                spin = Vector3.Cross(back, Vector3.UnitY) * 2.5f,
             }));
         }
         couple.AddComponent(new KisserRagdollGroup { kissController = kiss, ikLips = lips, kisserRagdolls = ragdolls, deathParticle = Fall });
@@ -127,14 +127,14 @@ static class DollStage
         var facing = stage.YawTo(at);
         turner.LocalRotation = Angles.AroundY(facing + 180);
         var body = Person.Spawn(turner, CharacterType.Girl, new Equipment { hair = 1102, head = 1203, shirt = 1353, pants = 1452 }, "Doll body");
-        body.Node.LocalScale = new Vector3(2.3f);
+        body.Node.LocalScale = new Vector3(1.9f);
         var figure = turner.AddComponent(new DollFigure { body = body, turner = turner, facingCouples = facing });
         var eyes = new List<ParticleSystem>();
         foreach (var side in (float[])[-0.05f, 0.05f])
         {
             var eye = body.HeadBone.AddChild("eye light");
             eye.LocalPosition = body.Shape.HeadCentre + new Vector3(side, 0.02f, 0.09f);
-            eye.LocalScale = new Vector3(1 / 2.3f);
+            eye.LocalScale = new Vector3(1 / 1.9f);
             eyes.Add(eye.AddComponent(new ParticleSystem { Settings = Glare }));
         }
         var (_, cone) = StageCone(stage, rig, turner, reach: 9, width: 70);
@@ -145,7 +145,7 @@ static class DollStage
         var guns = new List<GunFire>();
         foreach (var side in (float[])[-2.1f, 2.1f]) guns.Add(Gun(rig, new Vector3(side, 0, 0), facing));
         var camera = stage.Root.AddChild("execution camera");
-        camera.Position = at + new Vector3(3.4f, 3.4f, 0.6f);
+        camera.Position = at + new Vector3(1.4f, 6.4f, 1.4f);
         camera.LookAt(stage.Couple.Position + new Vector3(0, 0.6f, 0));
         var execution = camera.AddComponent(new VirtualCamera { Priority = 40, FieldOfView = stage.Place.Camera.FieldOfView, BlendTime = 0.6f });
         execution.Enabled = false;
