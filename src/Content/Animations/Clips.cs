@@ -17,11 +17,13 @@ public static class Clips
 
     /// <summary>A deep knee bend with the back leaning in, blended in by how far the lifter squats.</summary>
     public const string Squat = "squat";
+    /// <summary>Both hands hold a phone before the chest, head bowed over it, thumbs tapping.</summary>
+    public const string Text = "text";
 
     /// <summary>The event a kiss raises when the lips touch.</summary>
     public const string LipsTouch = "lips_touch";
 
-    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Squat];
+    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Squat, Text];
 
     public static readonly ClipLibrary Library = Build();
 
@@ -30,7 +32,7 @@ public static class Clips
         var library = new ClipLibrary();
         foreach (var clip in (AnimationClip[])[
             IdleClip(), WalkClip(), RunClip(), SitClip(), TurnClip(), LookAroundClip(), SuspiciousClip(), SurprisedClip(),
-            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(),
+            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(),
         ])
             library.Add(clip);
         foreach (var clip in DogClips.All) library.Add(clip);
@@ -229,6 +231,14 @@ public static class Clips
             .TurnBoth("FootL", "FootR", (0, -15, 0, 0))
             .Turn("Spine", (0, 28, 0, 0))
             .Turn("Head", (0, -18, 0, 0))
+            .Build();
+
+    static AnimationClip TextClip() =>
+        new ClipBuilder(Text, 1.2f, loop: true)
+            .Turn("Neck", (0, 10, 0, 0))
+            .Turn("Head", (0, 16, 0, 0), (0.6f, 18, 2, 0), (1.2f, 16, 0, 0))
+            .TurnBoth("UpperArmL", "UpperArmR", (0, -22, 0, -14))
+            .TurnBoth("ForearmL", "ForearmR", (0, -100, 28, 0), (0.3f, -104, 28, 0), (0.6f, -100, 28, 0), (0.9f, -104, 28, 0), (1.2f, -100, 28, 0))
             .Build();
 
     static AnimationClip CarryClip() =>
