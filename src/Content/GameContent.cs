@@ -26,5 +26,7 @@ public static class GameContent
         SelectPresentLevels.Register(world);
         BodyguardLevels.Register(world);
         DrawPathLevels.Register(world);
+        DollLevels.Register(world);
+        PoseLevels.Register(world);
     }
 }

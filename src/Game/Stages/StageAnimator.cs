@@ -46,6 +46,9 @@ public class StageAnimator : Component
         Changed(name);
     }
 
+    /// <summary>Fires a one-off cue, such as "fall"; the character's content decides what it plays.</summary>
+    public void SetTrigger(string name) => Changed(name);
+
     public void SetLayerWeight(int layer, float weight)
     {
         layerWeights[layer] = weight;
