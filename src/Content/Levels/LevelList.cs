@@ -33,12 +33,33 @@ public static class LevelList
         ("Stage15_LibraryClosing", Kiss, Instruction, KissLevels.LibraryClosing),
     ];
 
-    /// <summary>Past the end the stages from the TV room on repeat, so the first easy ones are not played again.</summary>
-    public static readonly LevelDatabase Database = new()
+    // Every stage type in turn, the kiss stages as the thread through it, each family rising in difficulty.
+    static readonly string[] PlayOrder =
+    [
+        "Stage01_Park", "Stage02_Cafe", "Chat01_Library", "Stage03_Classroom", "Barbell01_Beach",
+        "Packing01_LivingRoom", "Stage04_SneakClassroom", "Doll01_Park", "Stage05_LivingRoom", "PoseKiss01_Park",
+        "Stage06_Library", "Stage07_Beach", "Chat02_Park", "Stage08_SneakLibrary", "Packing02_Cafe",
+        "Stage09_Street", "Doll02_Beach", "Stage10_Cinema", "PoseKiss02_Cafe", "Stage11_ParkEvening",
+        "Chat03_Classroom", "Stage12_SneakStreet", "Barbell02_Park", "Doll03_Street",
+        "Stage13_ClassroomExam", "Packing03_Classroom", "Stage14_CafeRush", "PoseKiss03_Cinema", "Chat04_Beach",
+        "Barbell03_Classroom", "Stage15_LibraryClosing",
+    ];
+
+    // Past the end the list starts again from the TV room, so a long stretch of every kind repeats, not the first easy ones.
+    const int RepeatFrom = 7;
+
+    static IEnumerable<LevelData> AllLevels =>
+        Stages.Select(static s => new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction })
+            .Concat(ChatLevels.Levels).Concat(MovieLevels.Levels).Concat(PackingLevels.Levels).Concat(SelectPresentLevels.Levels)
+            .Concat(BodyguardLevels.Levels).Concat(DrawPathLevels.Levels).Concat(DollLevels.Levels).Concat(PoseLevels.Levels);
+
+    public static readonly LevelDatabase Database = Order();
+
+    static LevelDatabase Order()
     {
-        levelDatas = [.. Stages.Select(s => new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction })],
-        repeatLevelFrom = 4,
-    };
+        var byScene = AllLevels.ToDictionary(static l => l.sceneName);
+        return new LevelDatabase { levelDatas = [.. PlayOrder.Select(name => byScene[name])], repeatLevelFrom = RepeatFrom };
+    }
 
     public static IEnumerable<string> SceneNames => Stages.Select(s => s.Scene);
 

@@ -25,6 +25,11 @@ public sealed class DrawPathPlayer : IStagePlayer
 
     public bool Plays(LevelType levelType) => levelType == DrawPathLevels.Type;
 
+
+    /// <summary>Nothing a player does loses this stage; a careless one only takes longer.</summary>
+
+    public bool CanLose => false;
+
     public void Begin(World world, PlayerGoal goal)
     {
         this.goal = goal;

@@ -22,6 +22,9 @@ public interface IStagePlayer
 {
     bool Plays(LevelType levelType);
 
+    /// <summary>Whether the stage can be lost at all; a losing run plays the others to win straight away.</summary>
+    bool CanLose => true;
+
     /// <summary>Starts a stage afresh: the stage scene has just loaded.</summary>
     void Begin(World world, PlayerGoal goal);
 

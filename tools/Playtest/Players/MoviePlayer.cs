@@ -27,6 +27,11 @@ public sealed class MoviePlayer : IStagePlayer
 
     public bool Plays(LevelType levelType) => levelType.Name == MovieLevels.Movie.Name;
 
+
+    /// <summary>Nothing a player does loses this stage; a careless one only takes longer.</summary>
+
+    public bool CanLose => false;
+
     public void Begin(World world, PlayerGoal goal)
     {
         this.goal = goal;

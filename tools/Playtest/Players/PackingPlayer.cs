@@ -42,6 +42,11 @@ public sealed class PackingPlayer : IStagePlayer
 
     public bool Plays(LevelType levelType) => levelType.Name == PackingLevels.Type.Name;
 
+
+    /// <summary>Nothing a player does loses this stage; a careless one only takes longer.</summary>
+
+    public bool CanLose => false;
+
     public void Begin(World world, PlayerGoal goal)
     {
         this.goal = goal;

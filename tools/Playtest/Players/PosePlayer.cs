@@ -29,6 +29,11 @@ public sealed class PosePlayer : IStagePlayer
 
     public bool Plays(LevelType levelType) => levelType.Name == PoseLevels.KissType.Name || levelType.Name == PoseLevels.BarbellType.Name;
 
+
+    /// <summary>Nothing a player does loses this stage; a careless one only takes longer.</summary>
+
+    public bool CanLose => false;
+
     public void Begin(World world, PlayerGoal goal)
     {
         this.goal = goal;

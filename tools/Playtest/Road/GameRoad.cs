@@ -69,7 +69,8 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
         if (level.sceneName != expected.sceneName) return new(false, Stuck: true, Line: $"{head} the game shows {level.sceneName}");
         if (StagePlayers.For(level.levelType) is not { } player) return new(false, Stuck: true, Line: $"{head} no scripted player plays {level.levelType.Name} stages");
         var line = head;
-        if (lose)
+        if (lose && !player.CanLose) line += " can't be lost,";
+        else if (lose)
         {
             var (lost, seconds) = Try(player, PlayerGoal.Lose);
             if (lost != Outcome.Lost) return new(false, $"{line} meant to be caught, but {Describe(lost, seconds)}", Stuck: lost != Outcome.Won || !MoveOn());
