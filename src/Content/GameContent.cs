@@ -22,5 +22,6 @@ public static class GameContent
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
         PackingLevels.Register(world);
         SelectPresentLevels.Register(world);
+        DriveLevels.Register(world);
     }
 }
