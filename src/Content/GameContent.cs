@@ -23,5 +23,7 @@ public static class GameContent
         PackingLevels.Register(world);
         SelectPresentLevels.Register(world);
         DriveLevels.Register(world);
+        BodyguardLevels.Register(world);
+        DrawPathLevels.Register(world);
     }
 }

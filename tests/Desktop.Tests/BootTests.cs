@@ -7,6 +7,7 @@ using Nuzzleby.Playtest;
 namespace Nuzzleby.Desktop.Tests;
 
 /// <summary>The real start of the game, headless: the framework, the privacy notice, the hand-over to the meta scene.</summary>
+[Collection(OneGameAtATime.Name)]
 public sealed class BootTests
 {
     static Label? Find(World world, string text)

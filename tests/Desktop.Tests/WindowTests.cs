@@ -84,6 +84,60 @@ public sealed partial class WindowTests
     }
 
     [Fact]
+    public void Tracing_the_corners_in_the_window_opens_the_test_overlay_whose_buttons_drive_the_ads()
+    {
+        using var display = VirtualDisplay.Ensure();
+        var data = Directory.CreateTempSubdirectory("nuzzleby-window-").FullName;
+        using var game = Start($"--data \"{data}\" --verbose");
+        var lines = new List<string>();
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (lines) lines.Add(e.Data);
+        };
+        game.BeginErrorReadLine();
+        bool Logged(string text, int seconds)
+        {
+            var deadline = Stopwatch.StartNew();
+            while (deadline.Elapsed < TimeSpan.FromSeconds(seconds))
+            {
+                lock (lines)
+                    if (lines.Any(l => l.Contains(text))) return true;
+                Thread.Sleep(50);
+            }
+            return false;
+        }
+        try
+        {
+            Assert.True(Logged("first frame drawn", 30), "the game drew no frame");
+            var id = Run("xdotool", "search --sync --name ^Nuzzleby$").Split('\n')[0];
+            var size = SizePattern().Match(Run("xdotool", $"getwindowgeometry {id}"));
+            var (width, height) = (int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value));
+            int X(float canvasX) => (int)(canvasX / 1080 * width);
+            int Y(float canvasYFromTop) => (int)(canvasYFromTop / 1920 * height);
+            // The privacy notice's accept, then a moment for the ads to load.
+            Thread.Sleep(2000);
+            Run("xdotool", $"mousemove --window {id} {X(540)} {Y(1450)} click 1");
+            Assert.True(Logged("scene Meta loaded", 20), "the game did not go on from the privacy notice");
+            Thread.Sleep(3000);
+
+            Run("xdotool", $"mousemove --window {id} {X(60)} {Y(60)} mousedown 1 sleep 0.2 " +
+                $"mousemove --window {id} {X(1020)} {Y(60)} sleep 0.2 mousemove --window {id} {X(1020)} {Y(1860)} sleep 0.2 " +
+                $"mousemove --window {id} {X(60)} {Y(1860)} sleep 0.2 mouseup 1");
+            Thread.Sleep(500);
+            // "Show Interstitial", the second of the top row of buttons, each a fifth of the width and a tenth of the height.
+            Run("xdotool", $"mousemove --window {id} {X(324)} {Y(96)} click 1");
+            Assert.True(Logged("TestZPSDK :: InterstitialDisplayEvent", 10), "the overlay's button showed no interstitial");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.WaitForExit(5000);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task Without_a_display_it_says_so_plainly_and_stops()
     {
         using var game = Start("--data " + Path.Combine(Path.GetTempPath(), "nuzzleby-nodisplay"), start =>

@@ -57,6 +57,9 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (server is null) return;
+        // A display that is gone must not be found by the next one who asks.
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        UnsetNativeEnvironment("DISPLAY");
         try
         {
             server.Kill();

@@ -55,14 +55,19 @@ public sealed partial class ZPSDK
         analyticsTracker = Child<AnalyticsTracker>("AnalyticsTracker");
         World.Paused += OnPaused;
         CheckAndInitProviders();
+        // The overlay listens before the start fetches: a fetch may answer at once. Values already loaded count as the first load.
+        if (Core.GetService<IFirebaseRemoteConfigService>() is { } remote)
+        {
+            if (remote.IsRemoteConfigLoaded) OnRemoteForOverlay(remote.RemoteConfig);
+            else
+            {
+                remote.RemoteConfigLoadingFailed += OnRemoteFailedForOverlay;
+                remote.RemoteConfigLoadingSucceeded += OnRemoteForOverlay;
+            }
+        }
         if (Core.IsInitialized) OnCoreInitialization();
         Core.InitializationSucceeded += OnCoreInitialization;
         Core.WillDeinitialize += OnCoreWillDeinitialize;
-        if (Core.GetService<IFirebaseRemoteConfigService>() is { } remote)
-        {
-            remote.RemoteConfigLoadingFailed += OnRemoteFailedForOverlay;
-            remote.RemoteConfigLoadingSucceeded += OnRemoteForOverlay;
-        }
     }
 
     T Child<T>(string name) where T : Component, new() => Node.AddChild(name).AddComponent<T>();

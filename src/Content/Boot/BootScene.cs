@@ -25,7 +25,7 @@ public static class BootScene
             zpsdkInitializer = booting.AddComponent<ZPSDKInitializer>(),
             bootingCanvasGroup = group,
             optionSystem = SharedAssets.Options,
-            characterViewDatabase = CastDatabase.Create(scene.World),
+            characterViewDatabase = CastDatabase.Of(scene.World),
             notificationSystem = SharedAssets.Notifications,
             rateMeSystem = SharedAssets.RateMe,
             localizeFontManager = fonts,

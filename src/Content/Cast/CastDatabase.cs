@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nuzzleby.Engine;
 using Nuzzleby.Game.Shell.Progression;
 
@@ -6,6 +7,11 @@ namespace Nuzzleby.Content.Cast;
 /// <summary>Fills the character view database with the cast: skins of both genders, the partners and their outfits.</summary>
 public static class CastDatabase
 {
+    static readonly ConditionalWeakTable<World, CharacterViewDatabase> byWorld = [];
+
+    /// <summary>The world's one database, shared by the boot and the meta scene, with the makeover's data in it.</summary>
+    public static CharacterViewDatabase Of(World world) => byWorld.GetValue(world, static w => Progression.Fill(Create(w)));
+
     public static CharacterViewDatabase Create(World world, CharacterType main = CharacterType.Boy)
     {
         var templates = CastTemplates.Of(world);

@@ -15,6 +15,7 @@ public static class Partners
         new(2, "Yuki", 10, -1, new() { hair = 1107, head = 1207, shirt = 1304, pants = 1405 }),
         new(3, "Sofia", 15, 900, new() { hair = 1103, head = 1202, shirt = 1302, pants = 1404 }),
         new(4, "Lena", 20, -1, new() { hair = 1108, head = 1209, shirt = 1303, pants = 1408 }),
+        new(5, "Nora", 25, 1500, new() { hair = 1105, head = 1206, shirt = 1309, pants = 1406 }),
     ];
 
     public static readonly PartnerData[] Boys =
@@ -24,6 +25,7 @@ public static class Partners
         new(2, "Omar", 10, -1, new() { hair = 108, head = 204, shirt = 303, pants = 404 }),
         new(3, "Kai", 15, 900, new() { hair = 107, head = 202, shirt = 302, pants = 403 }),
         new(4, "Leo", 20, -1, new() { hair = 109, head = 209, shirt = 306, pants = 408 }),
+        new(5, "Ravi", 25, 1500, new() { hair = 110, head = 205, shirt = 308, pants = 407 }),
     ];
 
     public const string MainBoyName = "Sam";

@@ -72,6 +72,8 @@ public abstract class Collider : Component
     protected internal override void OnEnable() => World.Physics.Add(this);
 
     protected internal override void OnDisable() => World.Physics.Remove(this);
+
+    protected internal override void OnDestroy() => World.Physics.Forget(this);
 }
 
 /// <summary>A box of <see cref="Size"/> metres.</summary>

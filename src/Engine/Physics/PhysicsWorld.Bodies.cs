@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
     {
         pendingBodies.Remove(rigidbody);
         if (rigidbody.Body is not { } body) return;
+        ReleaseJointsOf(rigidbody);
         foreach (var collider in rigidbody.Colliders.ToArray())
         {
             Detach(collider);

@@ -77,6 +77,12 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
         else ignored.Remove(PairKey(a, b));
     }
 
+    /// <summary>Forgets the pairs a destroyed collider was kept apart in.</summary>
+    internal void Forget(Collider collider)
+    {
+        if (ignored.Count > 0) ignored.RemoveWhere(key => (int)(key >> 32) == collider.Id || (int)key == collider.Id);
+    }
+
     static long PairKey(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
@@ -92,6 +98,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     void Step()
     {
         Flush();
+        SyncJoints();
         PushPoses();
         jitter.Step(world.Time.FixedDeltaTime, false);
         PullPoses();

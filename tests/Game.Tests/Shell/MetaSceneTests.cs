@@ -2,6 +2,7 @@ using System.Numerics;
 using LevelEvents;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;
@@ -36,9 +37,10 @@ public sealed class MetaSceneTests
             Assert.True(run.Frame.IsCurrentScreen("stage_playing"));
 
             run.Stage.Clear();
-            var report = run.Scene.FindComponent<ContinueReport>()!;
-            var next = report.continueButton;
-            Assert.True(run.RunUntil(() => next.IsInteractable && next.Node.LocalScale.X > 0.99f, 300));
+            // With no advertisement to offer more love, the player goes on with "No thanks".
+            var report = run.Scene.FindComponent<StageClearUI_YearbookReport>()!;
+            var next = report.noThanksButton;
+            Assert.True(run.RunUntil(() => next.Node.ActiveInHierarchy && next.Node.LocalScale.X > 0.99f, 400));
             Assert.Equal("AfterStage", run.State);
 
             run.Tap(next.Node, fingers: 2);

@@ -3,6 +3,7 @@ using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Screens;
@@ -17,7 +18,7 @@ static class ClearScreen
     const int Coins = 8;
     const float CoinsAfter = 0.35f;
 
-    public static StageClearUI Build(Node layer)
+    public static StageClearUI Build(Node layer, CharacterViewDatabase database)
     {
         var view = MetaLayout.Fill(layer, "stage_complete").Node;
         var dusk = MetaLayout.Backdrop(view, Backdrop.Dusk, 0);
@@ -31,14 +32,7 @@ static class ClearScreen
         var heart = Widgets.HeartGauge(view, 560, 1).Centre(540, 900);
         var clearHeart = view.AddComponent(new StageClearHeart { heart = heart.Node, heartSFX = Content.Sounds.Sounds.Heart });
 
-        var report = Widgets.Box(view, "Report", new Vector2(1080, 1000)).At(Align.Bottom, 0, 170);
-        var reward = Widgets.Box(report.Node, "Reward", new Vector2(520, 200)).At(Align.Top, 0, -60);
-        Widgets.Picture(reward.Node, GaugeArt.Coin(170), new Vector2(170, 170)).At(Align.Left, 40, 0);
-        Widgets.Text(reward.Node, "+100", TextStyles.Headline(view.World, 130, Kit.Palette.Gold, arc: false)).At(Align.Right, -30, 0);
-        var next = Widgets.MainButton(report.Node, Texts.Get("continue"), Kit.Palette.Mint, Art.Large, 713).At(Align.Bottom, 0, 150);
-        var continueReport = report.Node.AddComponent(new ContinueReport { continueButton = next.Button });
-        continueReport.Shown += () => MetaMotion.PopIn(reward.Node);
-        continueReport.Shown += () => MetaMotion.PopIn(next.Node, delay: 0.15f);
+        var report = YearbookReport.Build(view, database);
 
         var clear = view.AddComponent(new StageClearUI
         {
@@ -46,7 +40,7 @@ static class ClearScreen
             clearLine = line.Node,
             backscreen = dusk,
             stageClearHeart = clearHeart,
-            yearbookReport = continueReport,
+            yearbookReport = report,
         });
         clear.OnOpen += () =>
         {

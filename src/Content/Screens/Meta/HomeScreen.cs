@@ -28,6 +28,7 @@ static class HomeScreen
             optionButton = options.Button,
             startText = play.Label,
             startTextKey = "play_stage",
+            openYearbookToken = MetaScene.YearbookToken,
         });
         var logoRest = logo.Rect.AnchoredPosition;
         home.OnOpen += () => MetaMotion.Bob(logo.Rect, logoRest, 14, 2.4f);

@@ -4,7 +4,7 @@ using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Screens;
 
-/// <summary>The panels beside the screens: the coin counter, the stage number and the cross-promotion square.</summary>
+/// <summary>The panels beside the screens: the coin counter and the stage number.</summary>
 static class MetaPanels
 {
     /// <summary>Where flying coins land.</summary>
@@ -24,12 +24,5 @@ static class MetaPanels
         var panel = MetaLayout.Fill(layer, "stage").Node;
         var pill = Widgets.Pill(panel, "", 370, 96, 44).Centre(540, 112);
         return panel.AddComponent(new StagePanel { Id = "stage", slidingRect = pill.Rect, stageText = pill.Label, stageFormat = "stage_panel" });
-    }
-
-    public static SquareAdPanel CrossAd(Node layer)
-    {
-        var panel = MetaLayout.Fill(layer, "cross_ad").Node;
-        var square = Widgets.AdTile(panel).Centre(903, 1272);
-        return panel.AddComponent(new SquareAdPanel { Id = "cross_ad", squareObject = square.Node });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Scenes;
@@ -6,7 +7,9 @@ using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Notify;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Rating;
+using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Screens;
@@ -18,6 +21,9 @@ namespace Nuzzleby.Content.Screens;
 public static class MetaScene
 {
     public const string Name = "Meta";
+
+    /// <summary>Left by the yearbook's toast for the home screen, which then opens the yearbook.</summary>
+    public static readonly Token YearbookToken = new(1);
 
     // Draw order of the meta scene's canvases: the home backdrop under the stage's own canvases, the frame over them.
     const int HomeViewOrder = -10, FrameOrder = 10, InitialScreenOrder = 100;
@@ -36,6 +42,10 @@ public static class MetaScene
         homeView.AddComponent(new Canvas { SortOrder = HomeViewOrder });
         MetaLayout.Backdrop(homeView, Backdrop.Meadow);
 
+        var database = CastDatabase.Of(world);
+        database.EnsureInitialized();
+        var stage = DisplayStage.Build(scene);
+
         var ui = scene.Add("UI");
         ui.AddComponent(new Canvas { SortOrder = FrameOrder });
         var frame = ui.AddComponent<UIFrame>();
@@ -44,14 +54,27 @@ public static class MetaScene
         HomeScreen.Build(screens);
         ReadyScreen.Build(screens);
         PlayingScreen.Build(screens);
-        ClearScreen.Build(screens);
+        ClearScreen.Build(screens, database);
+        MakeoverScreen.Build(screens, database);
+        var vipView = VipScreen.Build(screens, frame);
+        ItemUnlockView.Build(screens, stage);
         FailScreen.Build(screens);
 
         var panels = MetaLayout.Fill(ui, "Panels").Node;
         panels.AddComponent<PanelLayer>();
-        MetaPanels.CrossAd(panels);
+        SquareAdTile.Build(panels);
         MetaPanels.Stage(panels);
         MetaPanels.Coin(panels);
+
+        var controllers = scene.Add("Game");
+        var yearbook = controllers.AddComponent(new YearbookManager
+        {
+            characterViewDatabase = database,
+            yearbookToken = YearbookToken,
+            notificationSystem = new YearbookNotices(Boot.SharedAssets.Notifications),
+        });
+        YearbookScreen.Build(MetaLayout.Fill(ui, "Yearbook").Node, yearbook, database);
+        controllers.AddComponent(new YearbookUnlockUIHandler { uiFrame = frame });
 
         var flights = MetaLayout.Fill(ui, "Flights").Node;
         flights.AddComponent(new UITransportController { _canvas = ui });
@@ -78,16 +101,45 @@ public static class MetaScene
         MetaLayout.Backdrop(initial, Backdrop.Hearts);
         Widgets.Logo(initial, 210).Centre(540, 760);
 
-        var controllers = scene.Add("Game");
         var loader = controllers.AddComponent(new LevelLoader { levelDatabase = levels });
         var start = controllers.AddComponent(new StageStartController { uiFrame = frame, levelLoader = loader });
         var failed = controllers.AddComponent(new StageFailedController { uiFrame = frame });
         var rateMe = controllers.AddComponent<RateMeOpener>();
-        var clear = controllers.AddComponent(new StageClearController { uiFrame = frame, levelLoader = loader, interstitial = new PacedInterstitial(), rateMeOpener = rateMe });
+        var clear = controllers.AddComponent(new StageClearController
+        {
+            uiFrame = frame,
+            levelLoader = loader,
+            interstitial = new PacedInterstitial(),
+            rateMeOpener = rateMe,
+            yearbookManager = yearbook,
+        });
+        clear.vipLevelController = controllers.AddComponent(new VIPLevelController
+        {
+            vipLevels = VipLevels.Of(levels, database),
+            levelLoader = loader,
+            vipLevelView = vipView,
+        });
+        var makeoverView = controllers.AddComponent(new MakeoverView
+        {
+            displayCamera = stage.Camera,
+            displayPosition = stage.Place,
+            light = stage.Light,
+            uiFrame = frame,
+            characterViewDatabase = database,
+            makeoverEquipment = database.makeoverEquipment,
+            createDisplayCharacter = spot => Cast.Progression.DisplayCharacter(spot, database),
+        });
+        var makeover = controllers.AddComponent(new MakeoverPhaseController
+        {
+            levelLoader = loader,
+            makeoverEquipment = database.makeoverEquipment,
+            makeoverView = makeoverView,
+            characterViewDatabase = database,
+        });
         var home = controllers.AddComponent(new HomeController { uiFrame = frame, levelLoader = loader, homeView = homeView });
-        controllers.AddComponent<UserEngagedChecker>();
+        controllers.AddComponent(new UserEngagedChecker { vipLevelView = vipView });
         controllers.AddComponent<NotificationGenerator>();
-        var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader, pushNotificationPanel = toast });
+        var ready = controllers.AddComponent(new StageReadyController { uiFrame = frame, levelLoader = loader, itemUnlocks = ItemUnlockManager.Unlocks, pushNotificationPanel = toast });
         ready.gameFSM = controllers.AddComponent(new GameFSM
         {
             uiFrame = frame,
@@ -99,6 +151,8 @@ public static class MetaScene
             stageClearController = clear,
             homeController = home,
             initialScreen = initial,
+            yearbookManager = yearbook,
+            makeoverPhaseController = makeover,
         });
         DeveloperConsole.Build(scene, loader);
     }

@@ -68,7 +68,12 @@ public sealed class Booting : Component
             ZPSDKEventTracker.Initialize();
             if (localizeFontManager is not null) await localizeFontManager.Initialize();
             inventory.Initialize();
-            characterViewDatabase?.Initialize();
+            if (characterViewDatabase is { } database)
+            {
+                database.makeoverEquipment.inventory = inventory;
+                database.makeoverEquipment.Initialize();
+                database.Initialize();
+            }
             notificationSystem?.Initialize();
             optionSystem?.Initialize();
             rateMeSystem?.Initialize();

@@ -8,17 +8,22 @@ public static class YearbookEvents
     {
     }
 
+    /// <summary>Asks for a partner to become the selected one.</summary>
+    public sealed class TrySelect(int newSelectionId) : GameEvent
+    {
+        public int newSelectionId = newSelectionId;
+    }
+
     /// <summary>A partner became the selected one.</summary>
     public sealed class SelectionUpdated(int newSelectionId) : GameEvent
     {
         public int newSelectionId = newSelectionId;
     }
 
-    /// <summary>A partner was unlocked, for the price paid in coins.</summary>
-    public sealed class EntryUnlocked(int id, int price) : GameEvent
+    /// <summary>A partner was unlocked, for coins (a positive price) or for watching an advertisement.</summary>
+    public sealed class EntryUnlocked(int unlockedId, int price) : GameEvent
     {
-        public int id = id;
-
+        public int unlockedId = unlockedId;
         public int price = price;
     }
 }
