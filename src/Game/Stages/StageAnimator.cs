@@ -52,6 +52,15 @@ public class StageAnimator : Component
         OnLayerWeight(layer, weight);
     }
 
+    /// <summary>Fires a one-off action ("Dead Trigger", "HappyTrigger"...): the character plays it once.</summary>
+    public void SetTrigger(string name)
+    {
+        OnTrigger(name);
+        ParameterChanged?.Invoke(name);
+    }
+
+    protected virtual void OnTrigger(string name) { }
+
     /// <summary>What the character does when a value changes; the base only tells listeners.</summary>
     protected virtual void OnParameterChanged(string name) { }
 
