@@ -23,6 +23,7 @@ public static class GameContent
         PackingLevels.Register(world);
         SelectPresentLevels.Register(world);
         DriveLevels.Register(world);
+        RunningLevels.Register(world);
         BodyguardLevels.Register(world);
         DrawPathLevels.Register(world);
     }

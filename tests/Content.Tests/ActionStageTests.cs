@@ -11,7 +11,7 @@ namespace Nuzzleby.Content.Tests;
 [Collection("scenes")]
 public sealed class ActionStageTests
 {
-    static IEnumerable<LevelData> All => DriveLevels.Levels;
+    static IEnumerable<LevelData> All => DriveLevels.Levels.Concat(RunningLevels.Levels);
 
     public static TheoryData<string, PlayerGoal> Runs()
     {
@@ -32,7 +32,7 @@ public sealed class ActionStageTests
         GameContent.Register(world);
         if (!world.Prefabs.Exists(InstructionSequence.Prefab)) world.Prefabs.Register(InstructionSequence.Prefab, static parent => parent);
         var level = All.Single(l => l.sceneName == sceneName);
-        IStagePlayer player = new IStagePlayer[] { new DrivePlayer() }.Single(p => p.Plays(level.levelType));
+        IStagePlayer player = new IStagePlayer[] { new DrivePlayer(), new RunningPlayer() }.Single(p => p.Plays(level.levelType));
         GameContext.SetupLevel(level);
         GameContext.MetaSceneActivated = false;
         StageReadyController.ReadyToStart = true;
@@ -62,6 +62,7 @@ public sealed class ActionStageTests
                 world.Frame();
             }
             TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: {(complete > 0 ? "cleared" : failed > 0 ? "lost" : "nothing")} after {frames} frames ({frames / 60f:F1} s)");
+            Assert.True(test.Errors.Count == 0, string.Join("\n", test.Errors));
             Assert.Equal(goal == PlayerGoal.Win ? (1, 0) : (0, 1), (complete, failed));
         }
         finally

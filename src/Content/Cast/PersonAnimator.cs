@@ -55,6 +55,8 @@ public sealed class PersonAnimator : StageAnimator
     /// <summary>The one-off actions of the running and letter stages, and what each plays until the next change.</summary>
     protected override void OnTrigger(string name)
     {
+        // The dog has none of these clips; it just trots on.
+        if (isDog) return;
         var clip = name switch
         {
             "Collide Trigger" or "ColliderAction1" => Clips.Surprised,

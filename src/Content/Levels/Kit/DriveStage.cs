@@ -156,7 +156,7 @@ public static class DriveStage
             _kissSwitch = kissSwitch,
             _kissers = kissers,
         });
-        root.AddComponent(new ShadowFollow { lighting = place.Lighting, target = car });
+        root.AddComponent(new LightFollow { lighting = place.Lighting, target = car, ahead = 6 });
     }
 
     static DrivingEnvironment Piece(Node road, RoadPiece data, int index)
@@ -236,15 +236,18 @@ public static class DriveStage
     }
 }
 
-/// <summary>Keeps the light's shadows around the car as it drives away from where the road began.</summary>
-sealed class ShadowFollow : Component, ILateUpdatable
+/// <summary>Keeps the light's shadows around what moves through a stage, as it goes away from where it began.</summary>
+sealed class LightFollow : Component, ILateUpdatable
 {
     public Engine.Graphics.Lighting? lighting { get; init; }
 
     public Node? target { get; init; }
 
+    /// <summary>Metres ahead of the target, along +z, where the shadows are centred.</summary>
+    public float ahead { get; init; }
+
     public void LateUpdate()
     {
-        if (lighting is not null && target is { IsDestroyed: false }) lighting.ShadowCenter = target.Position + new Vector3(0, 0, 6);
+        if (lighting is not null && target is { IsDestroyed: false }) lighting.ShadowCenter = target.Position + new Vector3(0, 0, ahead);
     }
 }
