@@ -24,6 +24,7 @@ public static class GameContent
         SelectPresentLevels.Register(world);
         DriveLevels.Register(world);
         RunningLevels.Register(world);
+        LetterLevels.Register(world);
         BodyguardLevels.Register(world);
         DrawPathLevels.Register(world);
     }

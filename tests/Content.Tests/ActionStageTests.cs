@@ -11,7 +11,7 @@ namespace Nuzzleby.Content.Tests;
 [Collection("scenes")]
 public sealed class ActionStageTests
 {
-    static IEnumerable<LevelData> All => DriveLevels.Levels.Concat(RunningLevels.Levels);
+    static IEnumerable<LevelData> All => DriveLevels.Levels.Concat(RunningLevels.Levels).Concat(LetterLevels.Levels);
 
     public static TheoryData<string, PlayerGoal> Runs()
     {
@@ -32,7 +32,7 @@ public sealed class ActionStageTests
         GameContent.Register(world);
         if (!world.Prefabs.Exists(InstructionSequence.Prefab)) world.Prefabs.Register(InstructionSequence.Prefab, static parent => parent);
         var level = All.Single(l => l.sceneName == sceneName);
-        IStagePlayer player = new IStagePlayer[] { new DrivePlayer(), new RunningPlayer() }.Single(p => p.Plays(level.levelType));
+        IStagePlayer player = new IStagePlayer[] { new DrivePlayer(), new RunningPlayer(), new LetterPlayer() }.Single(p => p.Plays(level.levelType));
         GameContext.SetupLevel(level);
         GameContext.MetaSceneActivated = false;
         StageReadyController.ReadyToStart = true;
