@@ -18,6 +18,8 @@ public static class GameContent
         world.Scenes.Register(BootScene.Name, BootScene.Build);
         world.Scenes.Register(Screens.MetaScene.Name, scene => Screens.MetaScene.Build(scene, LevelList.Database));
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
+        ChatLevels.Register(world);
+        MovieLevels.Register(world);
         LevelList.Register(world);
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
         PackingLevels.Register(world);

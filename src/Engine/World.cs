@@ -230,6 +230,27 @@ public sealed class World
         Preferences.Save();
     }
 
+    /// <summary>
+    /// Ends the world for good: every scene and persistent object is switched off and destroyed at once, so nothing
+    /// of it goes on listening once a new world takes over in the same process.
+    /// </summary>
+    public void Shutdown()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            foreach (var scene in Scenes.Loaded.ToArray()) Scenes.Forget(scene);
+            Teardown(Persistent);
+            RunDestruction();
+            Preferences.Save();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     void RunStep(FrameStep step)
     {
         if (!steps.TryGetValue(step, out var list)) return;

@@ -27,6 +27,9 @@ public sealed class StagePlayTests
         GameContent.Register(world);
         var level = LevelList.Database.GetLevelData(0);
         GameContext.SetupLevel(level);
+        // As in a run that plays the stage scene on its own: an earlier test may have woken the meta scene.
+        GameContext.MetaSceneActivated = false;
+        StageReadyController.ReadyToStart = true;
         var complete = 0;
         void Complete(StageComplete e) => complete++;
         EventBroadcaster.Subscribe<StageComplete>(Complete);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Nuzzleby.Content;
+using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Playtest;
+using Nuzzleby.Playtest.Road;
 
 namespace Nuzzleby.Desktop.Tests;
 
@@ -55,5 +57,34 @@ public sealed class BootTests
             Assert.Empty(second.Errors);
         }
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_new_player_wins_the_first_level_through_the_screens_and_the_save_moves_on_with_the_coins()
+    {
+        var folder = Directory.CreateTempSubdirectory("nuzzleby-road-").FullName;
+        using (var session = new Session(seed: 1, folder))
+        {
+            var road = new GameRoad(session.World);
+            Assert.True(road.Start(out var problem), problem);
+            var before = Saved(session.World);
+            var result = road.Play(1, LevelList.Database.levelDatas[0], lose: false);
+            Assert.True(result.AsClaimed, result.Line);
+            var after = Saved(session.World);
+            Assert.Equal(before.Level + 1, after.Level);
+            Assert.Equal(before.Coins + 100, after.Coins);
+            // A second game in one process can't fetch the cross-promotion's pictures from the stand-in server
+            // (a fault of its own, found here); every other error fails the run.
+            Assert.DoesNotContain(session.Errors, static e => !e.Message.StartsWith("[CP] Could not download asset", StringComparison.Ordinal));
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static (int Level, int Coins) Saved(World world)
+    {
+        var text = world.Preferences.GetString(Game.Shell.Save.PlayerData.SAVEKEY);
+        if (text.Length == 0) return (0, 0);
+        var root = System.Text.Json.Nodes.JsonNode.Parse(text)!;
+        return ((int?)root["levelToPlay"] ?? 0, (int?)root["coin"] ?? 0);
     }
 }

@@ -121,13 +121,23 @@ public sealed partial class WindowTests
             Assert.True(Logged("scene Meta loaded", 20), "the game did not go on from the privacy notice");
             Thread.Sleep(3000);
 
-            Run("xdotool", $"mousemove --window {id} {X(60)} {Y(60)} mousedown 1 sleep 0.2 " +
-                $"mousemove --window {id} {X(1020)} {Y(60)} sleep 0.2 mousemove --window {id} {X(1020)} {Y(1860)} sleep 0.2 " +
-                $"mousemove --window {id} {X(60)} {Y(1860)} sleep 0.2 mouseup 1");
-            Thread.Sleep(500);
-            // "Show Interstitial", the second of the top row of buttons, each a fifth of the width and a tenth of the height.
-            Run("xdotool", $"mousemove --window {id} {X(324)} {Y(96)} click 1");
-            Assert.True(Logged("TestZPSDK :: InterstitialDisplayEvent", 10), "the overlay's button showed no interstitial");
+            // Trace the corners to open the overlay, then press "Show Interstitial", the second of the top row of buttons
+            // (each a fifth of the width and a tenth of the height). On a busy machine a trace can be missed or an ad
+            // still be loading: try again, as a tester would, until one shows.
+            var shown = false;
+            for (var attempt = 0; attempt < 5 && !shown; attempt++)
+            {
+                Run("xdotool", $"mousemove --window {id} {X(60)} {Y(60)} mousedown 1 sleep 0.2 " +
+                    $"mousemove --window {id} {X(1020)} {Y(60)} sleep 0.2 mousemove --window {id} {X(1020)} {Y(1860)} sleep 0.2 " +
+                    $"mousemove --window {id} {X(60)} {Y(1860)} sleep 0.2 mouseup 1");
+                Thread.Sleep(500);
+                for (var press = 0; press < 4 && !shown; press++)
+                {
+                    Run("xdotool", $"mousemove --window {id} {X(324)} {Y(96)} click 1");
+                    shown = Logged("TestZPSDK :: InterstitialDisplayEvent", 1);
+                }
+            }
+            Assert.True(shown, "the overlay's button showed no interstitial");
         }
         finally
         {

@@ -7,6 +7,7 @@ const string usage = """
            Playtest monkey --frames N --seed N
            Playtest sheet NAME --film DIR
            Playtest film SCENE --film DIR [--frames N] [--seed N]
+           Playtest stage SCENE --film DIR [--lose] [--frames N]
            Playtest bench
     """;
 
@@ -18,6 +19,7 @@ ICommand? command = arguments?.Command switch
     "monkey" => new MonkeyCommand(),
     "sheet" => new SheetCommand(),
     "film" => new FilmCommand(),
+    "stage" => new StageCommand(),
     "bench" => new BenchCommand(),
     "bare-window" => new BareWindowCommand(),
     _ => null,

@@ -48,6 +48,7 @@ public sealed class Session : IDisposable
 
     public void Dispose()
     {
+        World.Shutdown();
         if (!ownsFolder) return;
         try
         {

@@ -20,10 +20,13 @@ public static class Clips
 
     public const string Release = "release";
 
+    /// <summary>Both hands hold a phone before the chest, head bowed over it, thumbs tapping.</summary>
+    public const string Text = "text";
+
     /// <summary>The event a kiss raises when the lips touch.</summary>
     public const string LipsTouch = "lips_touch";
 
-    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Throw];
+    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Text, Throw];
 
     public static readonly ClipLibrary Library = Build();
 
@@ -32,7 +35,7 @@ public static class Clips
         var library = new ClipLibrary();
         foreach (var clip in (AnimationClip[])[
             IdleClip(), WalkClip(), RunClip(), SitClip(), TurnClip(), LookAroundClip(), SuspiciousClip(), SurprisedClip(),
-            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), ThrowClip(),
+            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), TextClip(), ThrowClip(),
         ])
             library.Add(clip);
         foreach (var clip in DogClips.All) library.Add(clip);
@@ -229,6 +232,14 @@ public static class Clips
             .TurnBoth("UpperArmL", "UpperArmR", (0, -42, 0, 22))
             .TurnBoth("ForearmL", "ForearmR", (0, -128, 15, 0))
             .Turn("BrowL", (0, 0, 0, 18)).Turn("BrowR", (0, 0, 0, -18))
+            .Build();
+
+    static AnimationClip TextClip() =>
+        new ClipBuilder(Text, 1.2f, loop: true)
+            .Turn("Neck", (0, 10, 0, 0))
+            .Turn("Head", (0, 16, 0, 0), (0.6f, 18, 2, 0), (1.2f, 16, 0, 0))
+            .TurnBoth("UpperArmL", "UpperArmR", (0, -22, 0, -14))
+            .TurnBoth("ForearmL", "ForearmR", (0, -100, 28, 0), (0.3f, -104, 28, 0), (0.6f, -100, 28, 0), (0.9f, -104, 28, 0), (1.2f, -100, 28, 0))
             .Build();
 
     static AnimationClip CarryClip() =>

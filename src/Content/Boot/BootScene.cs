@@ -24,10 +24,10 @@ public static class BootScene
         {
             zpsdkInitializer = booting.AddComponent<ZPSDKInitializer>(),
             bootingCanvasGroup = group,
-            optionSystem = SharedAssets.Options,
+            optionSystem = SharedAssets.Of(scene.World).Options,
             characterViewDatabase = CastDatabase.Of(scene.World),
-            notificationSystem = SharedAssets.Notifications,
-            rateMeSystem = SharedAssets.RateMe,
+            notificationSystem = SharedAssets.Of(scene.World).Notifications,
+            rateMeSystem = SharedAssets.Of(scene.World).RateMe,
             localizeFontManager = fonts,
             metaSceneName = GameContent.MetaScene,
         });

@@ -15,7 +15,7 @@ public static class ShellStandIns
     {
         Notifications = new Reminders(new ReminderFile(world)),
         Vibration = new Vibration(new RecordedVibration(world)),
-        StoreReview = new StoreReview(new BrowserStorePage(UrlOpener.Open)),
+        StoreReview = new StoreReview(new BrowserStorePage(UrlOpener.Open), SharedAssets.Of(world).RateMe),
     };
 
     sealed class Reminders : ILocalNotifications
@@ -51,9 +51,9 @@ public static class ShellStandIns
         public void Vibrate(int milliseconds) => motor.Vibrate(milliseconds);
     }
 
-    sealed class StoreReview(BrowserStorePage store) : IStoreReview
+    sealed class StoreReview(BrowserStorePage store, RateMeSystem rateMe) : IStoreReview
     {
-        public Task<object?> RequestReviewFlowAsync() => Task.FromResult(store.RequestReviewFlow(SharedAssets.RateMe.StorePage()));
+        public Task<object?> RequestReviewFlowAsync() => Task.FromResult(store.RequestReviewFlow(rateMe.StorePage()));
 
         public Task<bool> LaunchReviewFlowAsync(object reviewInfo) => Task.FromResult(store.LaunchReviewFlow(reviewInfo));
 

@@ -30,6 +30,9 @@ public sealed class CameraBrain : Component
     /// <summary>The virtual camera now followed, or null when at home.</summary>
     public VirtualCamera? Current => current;
 
+    /// <summary>True while the camera is still on its way from one virtual camera to the next.</summary>
+    public bool IsBlending => blend < 1;
+
     internal static void Add(World world, VirtualCamera camera) => live.GetOrCreateValue(world).Add(camera);
 
     internal static void Remove(World world, VirtualCamera camera)

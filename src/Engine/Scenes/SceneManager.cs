@@ -85,6 +85,13 @@ public sealed class SceneManager
         operation.Finish(scene, null, world.Log.Exception);
     }
 
+    /// <summary>Tears a scene down at once, outside the queue, when the whole world ends.</summary>
+    internal void Forget(Scene scene)
+    {
+        if (!loaded.Remove(scene)) return;
+        world.Teardown(scene);
+    }
+
     void Unload(SceneOperation operation)
     {
         var scene = operation.Target ?? Get(operation.SceneName);

@@ -68,7 +68,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void OnDisable()
     {
-        if (pressed) Node.LocalScale = restScale;
+        // A button switched off while it springs back must not come back squeezed.
+        if (pressed || squeeze is { IsActive: true }) Node.LocalScale = restScale;
         pressed = false;
         squeeze?.Kill();
     }

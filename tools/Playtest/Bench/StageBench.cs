@@ -61,7 +61,7 @@ public static class StageBench
         });
         using var run = new StageRun(world, "bench", null, null);
         // Twenty seconds of play is enough to see the frame time settle.
-        run.Play(level, StageRun.HandsFor(level), careless: false, "bench", limit: 20);
+        run.Play(level, StageRun.PlayerFor(level), PlayerGoal.Win, "bench", limit: 20);
         times.Sort();
         if (times.Count == 0) return;
         output.WriteLine($"  in the window: median {times[times.Count / 2]:F2} ms, p99 {times[(int)(times.Count * 0.99)]:F2} ms a frame over {times.Count} frames, {renderer.LastDrawCalls} draw calls");
@@ -72,7 +72,7 @@ public static class StageBench
         using var session = new Session(seed: 1);
         using var run = new StageRun(session.World, "bench", null, null);
         var watch = Stopwatch.StartNew();
-        var (outcome, seconds) = run.Play(level, StageRun.HandsFor(level), careless: false, "bench");
+        var (outcome, seconds) = run.Play(level, StageRun.PlayerFor(level), PlayerGoal.Win, "bench");
         var wall = watch.Elapsed.TotalSeconds;
         output.WriteLine($"  headless: {seconds:F1} s of play ({outcome}) in {wall:F2} s, {seconds / wall:F0}x real time, {run.Frames / wall:F0} frames a second");
     }

@@ -1,12 +1,14 @@
+using System.Diagnostics;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Playtest.Film;
-using Nuzzleby.Playtest.Players;
+using Nuzzleby.Playtest.Road;
 
 namespace Nuzzleby.Playtest.Commands;
 
 /// <summary>
-/// Plays levels by pointer as a player would: holds while the watchers look away. With --lose the first try kisses in
-/// view, is caught, and the stage is tried again and won. --film DIR writes a frame every half second.
+/// Plays the real game from a first start, as a new player would: accepts the privacy notice, then plays the
+/// levels in order up to LEVEL (or all of them) through the shipped screens by pointer alone. With --lose each
+/// level is first lost and retried. --film DIR writes pictures of the screens on the way.
 /// </summary>
 public sealed class PlayCommand : ICommand
 {
@@ -25,29 +27,27 @@ public sealed class PlayCommand : ICommand
         var lose = arguments.Has("--lose");
         var folder = arguments.Value("--film");
         var levels = LevelList.Database.levelDatas;
-        var numbers = arguments.Words[0] == "all" ? Enumerable.Range(1, levels.Count) : [int.Parse(arguments.Words[0])];
+        var last = arguments.Words[0] == "all" ? levels.Count : int.Parse(arguments.Words[0]);
         using var display = folder is null ? null : VirtualDisplay.Ensure();
         using var camera = folder is null ? null : new FilmCamera();
         using var session = new Session(seed);
+        camera?.Serve(session.World);
+        var watch = Stopwatch.StartNew();
+        var road = new GameRoad(session.World, camera, folder);
+        if (!road.Start(out var problem)) return session.Check(problem);
         var failures = 0;
-        foreach (var number in numbers)
+        for (var number = 1; number <= last; number++)
         {
-            var level = levels[number - 1];
-            using var run = new StageRun(session.World, $"{number:D2}", camera, folder);
-            var hands = StageRun.HandsFor(level);
-            var line = $"level {number} {level.sceneName}:";
-            if (lose)
-            {
-                var (first, firstTime) = run.Play(level, hands, careless: true, "lose");
-                line += first == Outcome.Lost ? $" caught at {firstTime:F1} s, retried," : $" not caught ({first}),";
-                if (first != Outcome.Lost) failures++;
-            }
-            var (outcome, seconds) = run.Play(level, hands, careless: false, "win");
-            line += outcome == Outcome.Won ? $" won in {seconds:F1} s" : $" {outcome.ToString().ToLowerInvariant()} after {seconds:F1} s";
-            if (outcome != Outcome.Won) failures++;
-            Console.WriteLine(line);
+            var result = road.Play(number, levels[number - 1], lose);
+            Console.WriteLine(result.Line);
+            if (result.AsClaimed) continue;
+            failures++;
+            // The game is no longer where the road expects it, so the levels after this one can't be played.
+            if (result.Stuck) break;
         }
-        Console.WriteLine(failures == 0 ? $"all {numbers.Count()} won" : $"{failures} did not go as planned");
-        return session.Check(failures == 0 ? null : $"{failures} levels did not go as planned");
+        var wall = watch.Elapsed.TotalSeconds;
+        var verdict = failures == 0 ? $"all {last} {(lose ? "lost, retried and won" : "won")}" : $"{failures} did not go as claimed";
+        Console.WriteLine($"{verdict}; {session.World.Time.UnscaledTime:F0} s of game in {wall:F1} s ({session.World.Time.UnscaledTime / wall:F0}x real time)");
+        return session.Check(failures == 0 ? null : "a level did not go as claimed");
     }
 }

@@ -78,6 +78,19 @@ public sealed class ScreenReader(World world)
         return false;
     }
 
+    /// <summary>The game time now, as the clock on the wall.</summary>
+    public float Now => world.Time.Time;
+
+    /// <summary>Whether the cone as it stands reaches the point, with a margin of degrees and metres.</summary>
+    public static bool Inside(SeenCone cone, Vector3 point, float marginDegrees, float marginMetres)
+    {
+        if (cone.Reach < 0.05f) return false;
+        var to = point - cone.Apex;
+        if (new Vector2(to.X, to.Z).Length() > cone.Reach + marginMetres) return false;
+        var bearing = MathF.Atan2(to.X, to.Z) * 180 / MathF.PI;
+        return MathF.Abs(Wrap(bearing - cone.Heading)) < cone.Width / 2 + marginDegrees;
+    }
+
     /// <summary>The words on a label of that name, as read off the screen.</summary>
     public string Read(string name) => Find(name)?.GetComponent<Engine.UI.Label>()?.Text ?? "";
 

@@ -1,5 +1,4 @@
 using LevelEvents;
-using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Playtest.Film;
@@ -48,7 +47,7 @@ public sealed class StageRun : IDisposable
     void Failed(StageFailed e) => ended = Outcome.Lost;
 
     /// <summary>Loads the stage afresh and plays it until it ends; the seconds of game time it took.</summary>
-    public (Outcome Outcome, float Seconds) Play(LevelData level, IHands hands, bool careless, string take, float limit = Limit)
+    public (Outcome Outcome, float Seconds) Play(LevelData level, IStagePlayer player, PlayerGoal goal, string take, float limit = Limit)
     {
         ended = null;
         GameContext.SetupLevel(level);
@@ -57,35 +56,23 @@ public sealed class StageRun : IDisposable
         world.RunUntil(() => load.IsDone, 10);
         if (load.Scene is null) return (Outcome.TimedOut, 0);
         world.Scenes.ActiveScene = load.Scene;
-        var eyes = new ScreenReader(world);
         Frames = 0;
-        var held = 0;
-        var finger = new Finger(world);
         var start = world.Time.Time;
-        // The stage waits for a touch to start.
-        world.RunFrames(20);
-        Shoot(take, "ready");
-        finger.Tap();
-        world.RunFrames(40);
-        var next = 0.5f;
+        player.Begin(world, goal);
+        var next = 0f;
         while (ended is null && world.Time.Time - start < limit)
         {
-            eyes.Look();
-            var down = hands.Decide(eyes, careless);
-            if (down) held++;
-            finger.Hold(down);
+            player.Step(world);
             world.Frame();
             Frames++;
             if (world.Time.UnscaledTime - start >= next)
             {
-                Shoot(take, "play");
+                Shoot(take, next == 0 ? "ready" : "play");
                 next += 0.5f;
             }
         }
-        finger.Hold(false);
+        world.Pointer.Release(0, world.Pointer.Position);
         world.Frame();
-        if (Environment.GetEnvironmentVariable("PLAYTEST_TRACE") is not null)
-            Console.WriteLine($"  {take}: held {held * 100f / Math.Max(1, Frames):F0}% of frames, heart {eyes.Read("percent")}");
         Shoot(take, ended == Outcome.Won ? "cleared" : "ended");
         return (ended ?? Outcome.TimedOut, world.Time.Time - start);
     }
@@ -103,5 +90,7 @@ public sealed class StageRun : IDisposable
         EventBroadcaster.Unsubscribe<StageFailed>(Failed);
     }
 
-    public static IHands HandsFor(LevelData level) => level.levelType == LevelList.Sneak ? new SneakHands() : new KissHands();
+    /// <summary>The scripted player for the level's type.</summary>
+    public static IStagePlayer PlayerFor(LevelData level) =>
+        StagePlayers.For(level.levelType) ?? throw new InvalidOperationException($"no scripted player plays {level.levelType.Name} stages");
 }

@@ -17,7 +17,7 @@ static class HomeScreen
         var options = Widgets.IconButton(view, Icon.Settings, Kit.Palette.Sky, 140).Centre(114, 120);
         var logo = Widgets.Logo(view, 210).Centre(540, 470);
         var yearbook = Widgets.IconButton(view, Icon.Yearbook, Kit.Palette.Gold, 196).Centre(156, 1290);
-        Widgets.Badge(yearbook).Node.AddComponent(new NotifierUI { path = YearbookBadge, notificationSystem = Boot.SharedAssets.Notifications });
+        Widgets.Badge(yearbook).Node.AddComponent(new NotifierUI { path = YearbookBadge, notificationSystem = Boot.SharedAssets.Of(layer.World).Notifications });
         // Built with a long stage number, so the label has room for any.
         var play = Widgets.MainButton(view, Texts.Get("play_stage", 8888), Kit.Palette.Mint, width: 870).Centre(540, 1584);
         var home = view.AddComponent(new HomeUI

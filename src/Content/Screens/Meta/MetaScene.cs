@@ -71,7 +71,7 @@ public static class MetaScene
         {
             characterViewDatabase = database,
             yearbookToken = YearbookToken,
-            notificationSystem = new YearbookNotices(Boot.SharedAssets.Notifications),
+            notificationSystem = new YearbookNotices(Boot.SharedAssets.Of(scene.World).Notifications),
         });
         YearbookScreen.Build(MetaLayout.Fill(ui, "Yearbook").Node, yearbook, database);
         controllers.AddComponent(new YearbookUnlockUIHandler { uiFrame = frame });

@@ -30,7 +30,7 @@ static class OptionPopup
         {
             Id = "option",
             closeByBlocker = true,
-            optionSystem = SharedAssets.Options,
+            optionSystem = SharedAssets.Of(parent.World).Options,
             closeButton = popup.Close?.Button,
             sfxToggle = toggles[0],
             vibrationToggle = toggles[1],

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Nuzzleby.Content.Animations;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Props;
+using Nuzzleby.Content.Screens;
+using Nuzzleby.Content.Screens.Kit;
+using Nuzzleby.Engine.Cameras;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Game.Stages.Chat;
+using Nuzzleby.Game.Stages.Movie;
+using Spaces = Nuzzleby.Content.Places.Places;
+
+namespace Nuzzleby.Content.Levels.Dialogue;
+
+/// <summary>A movie night as authored: the talk, the three posters by title key, and the partner's two reactions.</summary>
+public sealed record MovieNight(ChattingDialogueData Talk, string[] Posters, string Romantic, string Awkward);
+
+/// <summary>
+/// A movie stage in the cinema: the couple in the foyer, the partner's speech bubble with reply buttons, then a row of
+/// posters with their titles to pick from.
+/// </summary>
+public static class MovieStage
+{
+    /// <summary>Where the posters stand: a row across the room in front of the screen.</summary>
+    const float PosterZ = 2.6f, PosterY = 1.45f, PosterGap = 1.35f;
+
+    public static void Build(Scene scene, MovieNight night, int romanceAt)
+    {
+        var world = scene.World;
+        ShippedTexts.UseIfNoneGiven(world);
+        var place = Spaces.Build(scene, "cinema");
+        place.Camera.Node.AddComponent<LevelCamera>();
+        var brain = place.Camera.Node.AddComponent<CameraBrain>();
+        var root = scene.Add("Level");
+        root.AddComponent<LevelController>();
+
+        var at = place.Couple.Position;
+        var couple = root.AddChild("Couple");
+        couple.Position = at;
+        var me = Person.Spawn(couple, CharacterType.Boy, Partners.MainBoy, "Player");
+        me.Node.LocalPosition = new Vector3(-0.45f, 0, 0);
+        me.Node.LocalRotation = Angles.AroundY(140);
+        var partner = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        partner.Node.LocalPosition = new Vector3(0.45f, 0, 0);
+        partner.Node.LocalRotation = Angles.AroundY(220);
+
+        var posters = new List<Node>();
+        for (var i = 0; i < 3; i++)
+        {
+            var stand = Props.Props.Spawn(root, "poster", new Vector3((i - 1) * PosterGap, PosterY, PosterZ), 0, scale: 1.1f);
+            stand.Name = $"Poster {i + 1}";
+            posters.Add(stand);
+        }
+
+        var intro = Eye(root, "Intro camera", place.Camera.Node.Position, new Vector3(0, 0.8f, 0), 46);
+        var girl = Eye(root, "Girl camera", at + new Vector3(-0.8f, 2.2f, -3.6f), at + new Vector3(0.3f, 1.25f, 0), 40);
+        var poster = Eye(root, "Poster camera", new Vector3(0, 2.5f, -3.2f), new Vector3(0, 2.0f, PosterZ), 55);
+
+        var canvas = scene.Add("Movie UI");
+        canvas.AddComponent(new Canvas { SortOrder = 5 });
+        var bubble = SpeechBubble(canvas, partner.HeadBone, place.Camera);
+        var buttons = new List<ReplyButton>();
+        foreach (var y in (float[])[560, 400, 240])
+        {
+            var button = ChatScreen.ReplyButtonOn(Widgets.MainButton(canvas, "", Palette.Paper, Art.Small, 860).At(Align.Bottom, 0, y));
+            button.Node.AddComponent<ConversationReplyButton>();
+            buttons.Add(button);
+        }
+        var talk = root.AddChild("Talk");
+        var player = talk.AddComponent(new ConversationPlayer { chattingDialogueData = night.Talk, conversationBubble = bubble, replyButtons = buttons });
+
+        var layer = Widgets.Box(canvas, "Poster tags");
+        layer.Rect.Stretch();
+        var targets = new List<SelectTarget>();
+        for (var i = 0; i < 3; i++) targets.Add(PosterTag(layer.Node, posters[i], place.Camera, night.Posters[i]));
+        var instruction = Widgets.Ribbon(canvas, Texts.Get("movie_pick"), 64).At(Align.Top, 0, -150);
+        var select = Widgets.MainButton(canvas, Texts.Get("movie_select"), Palette.Mint, Art.Medium).At(Align.Bottom, 0, 260);
+        var group = root.AddComponent(new SelectionGroup { selectTargets = targets, instruction = instruction.Node, selectButton = select.Button, targetsLayer = layer.Node });
+
+        var controller = root.AddChild("Movie").AddComponent(new SelectionGameController_Movie
+        {
+            introCamera = intro,
+            girlCamera = girl,
+            posterCamera = poster,
+            cameraBrain = brain,
+            conversationPlayer = player,
+            conversationBubble = bubble,
+            selectionGroup = group,
+            romanceMovie = targets[romanceAt],
+            romantic = night.Romantic,
+            inAWay = night.Awkward,
+            emotionController = partner.Node.AddComponent<Game.Stages.Kiss.TTEmotionController>(),
+        });
+        controller.OnReaction += romance => partner.Play(romance ? Clips.Cheer : Clips.Surprised);
+    }
+
+    static VirtualCamera Eye(Node root, string name, Vector3 at, Vector3 lookAt, float fieldOfView)
+    {
+        var eye = root.AddChild(name);
+        eye.Position = at;
+        eye.LookAt(lookAt);
+        var camera = eye.AddComponent(new VirtualCamera { FieldOfView = fieldOfView, BlendTime = 0.8f });
+        camera.Enabled = false;
+        return camera;
+    }
+
+    /// <summary>A paper speech bubble over the partner's head, its tail towards her.</summary>
+    static ConversationBubble SpeechBubble(Node canvas, Node head, Engine.Graphics.Camera camera)
+    {
+        var world = canvas.World;
+        var box = Widgets.Box(canvas, "Speech bubble", new Vector2(620, 150));
+        box.Rect.Pivot = new Vector2(0.5f, 0);
+        box.Node.LocalScale = Vector3.Zero;
+        var plate = PanelArt.Bubble(false, 150);
+        Widgets.AddPlate(box.Node, plate);
+        var label = Widgets.AddLabel(box.Node, "", TextStyles.Chat(world, 50));
+        label.Node.GetComponent<UIRect>()!.Stretch(40, 18, 40, 14);
+        label.Wrap = true;
+        box.Node.AddComponent(new WorldAnchor { target = head, camera = camera, offset = new Vector3(0, 0.35f, 0), canvasOffset = new Vector2(120, 40) });
+        return box.Node.AddComponent(new ConversationBubble { text = label });
+    }
+
+    /// <summary>A title under a poster, and a tap area over it; picked, the title turns gold with a tick.</summary>
+    static SelectTarget PosterTag(Node canvas, Node poster, Engine.Graphics.Camera camera, string title)
+    {
+        var world = canvas.World;
+        var box = Widgets.Box(canvas, $"Poster {title}", new Vector2(320, 470));
+        Widgets.HitArea(box.Node);
+        var picked = Widgets.Box(box.Node, "Picked", new Vector2(300, 110)).At(Align.Bottom, 0, -73);
+        Widgets.AddPlate(picked.Node, Art.Pill(110, Palette.Gold));
+        Widgets.Tick(box.Node, 90).At(Align.TopRight, 10, 10).Node.SetParent(picked.Node);
+        picked.Node.SetActive(false);
+        var pill = Widgets.Pill(box.Node, Texts.Get(title), 280, 96, 40).At(Align.Bottom, 0, -66);
+        pill.Node.Name = "Title";
+        box.Node.AddComponent(new WorldAnchor { target = poster, camera = camera });
+        return box.Node.AddComponent(new SelectTarget { selectedObject = picked.Node });
+    }
+}

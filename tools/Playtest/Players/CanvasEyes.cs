@@ -1,0 +1,60 @@
+using System.Numerics;
+using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+
+namespace Nuzzleby.Playtest.Players;
+
+/// <summary>A line of text a player sees on the screen: what it says, where it is, and what a tap there would press.</summary>
+public sealed record SeenText(string Text, Vector2 At, Button? Button, Node Node);
+
+/// <summary>
+/// What a player sees on the canvas: the texts that are fully shown (not popping in or shrinking away), and the
+/// buttons they sit on.
+/// </summary>
+public static class CanvasEyes
+{
+    public static List<SeenText> Texts(World world)
+    {
+        var seen = new List<SeenText>();
+        foreach (var canvas in world.Canvas.Canvases) Look(canvas.Node, seen);
+        return seen;
+    }
+
+    /// <summary>The pressable texts, top of the screen first.</summary>
+    public static List<SeenText> Buttons(World world) =>
+        [.. Texts(world).Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y)];
+
+    static void Look(Node node, List<SeenText> seen)
+    {
+        if (!node.ActiveInHierarchy) return;
+        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label && Shown(node))
+        {
+            var rect = label.Rect.WorldRect;
+            if (rect.Center.X is > 0 and < Canvas.Width && rect.Center.Y is > 0 and < Canvas.Height)
+                seen.Add(new SeenText(label.Text, ButtonRect(node) ?? rect.Center, node.GetComponentInParent<Button>(), node));
+        }
+        foreach (var child in node.Children) Look(child, seen);
+    }
+
+    /// <summary>The middle of the button a text sits on, where a finger would press it.</summary>
+    static Vector2? ButtonRect(Node node) => node.GetComponentInParent<Button>()?.Node.GetComponent<UIRect>()?.WorldRect.Center;
+
+    // Something popping in or shrinking away is not yet, or no longer, there to read.
+    static bool Shown(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (MathF.Abs(n.LocalScale.X - 1) > 0.02f) return false;
+        return true;
+    }
+
+    /// <summary>Whether the button wears the advertisement's film icon, which a thrifty player leaves alone.</summary>
+    public static bool ShowsAd(SeenText text) => text.Button is { } button && button.Node.Children.Any(c => c.ActiveSelf && c.Name.Contains("icon ad", StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A tap: the finger goes down and up within one frame, which the canvas still sees as a press and a release.</summary>
+    public static void Tap(World world, Vector2 at)
+    {
+        world.Pointer.Press(0, at);
+        world.Pointer.Release(0, at);
+    }
+}

@@ -1,0 +1,31 @@
+using Nuzzleby.Content.Levels;
+using Nuzzleby.Game.Shell.Boot;
+
+namespace Nuzzleby.Playtest.Players;
+
+/// <summary>Kisses while no cone points at the couple or is turning towards them; lets go the moment one is.</summary>
+public sealed class KissPlayer : HoldingPlayer
+{
+    bool spotted;
+
+    public override bool Plays(LevelType levelType) => levelType.Name == LevelList.Kiss.Name;
+
+    protected override void Reset() => spotted = false;
+
+    protected override bool Decide(ScreenReader eyes)
+    {
+        if (eyes.Find("Couple") is not { } couple) return false;
+        // Careless: waits for a look and then kisses right under it, and on; where nobody looks until they hear a
+        // kiss (the TV room), it just kisses.
+        if (Careless) return spotted |= eyes.Covered(couple.Position, 0, 0, 0) || Unwatched(eyes);
+        if (eyes.MarkShowing) return false;
+        return !eyes.Covered(couple.Position, ahead: 0.45f, marginDegrees: 14, marginMetres: 0.8f);
+    }
+
+    static bool Unwatched(ScreenReader eyes)
+    {
+        foreach (var cone in eyes.Cones)
+            if (cone.Reach >= 0.05f) return false;
+        return true;
+    }
+}

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Nuzzleby.Content;
+using Nuzzleby.Content.Levels;
+using Nuzzleby.Engine;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Playtest.Film;
+using Nuzzleby.Playtest.Players;
+
+namespace Nuzzleby.Playtest.Road;
+
+/// <summary>What one level of the road came to: whether it went as claimed, and a line that says how.</summary>
+public readonly record struct LevelResult(bool AsClaimed, string Line, bool Stuck = false);
+
+/// <summary>
+/// The real game from its first start, played through the shipped screens by pointer alone: it reads the words on
+/// the screen, taps the buttons a player would, and hands each stage to the scripted player for its type.
+/// </summary>
+public sealed class GameRoad(World world, FilmCamera? camera = null, string? filmFolder = null)
+{
+    const string Accept = "Accept & Continue";
+    const string CloseAd = "Close";
+
+    // Frames a screen may take to show what is expected (ten seconds), and a try at a stage (two and a half minutes).
+    const int ScreenFrames = 600, StageFrames = 9000;
+
+    // How often a player glances for the end of a stage, and films it, in frames.
+    const int GlanceFrames = 6, FilmFrames = 180;
+
+    // Tries after a first one caught when it meant to win.
+    const int Tries = 2;
+
+    readonly ScreenWords words = new(world);
+    string take = "boot";
+    int shots;
+
+    /// <summary>The stage seconds of every try so far.</summary>
+    public float PlaySeconds { get; private set; }
+
+    /// <summary>Starts the game and accepts the privacy notice if it asks; false with the reason when the game never gets to a stage.</summary>
+    public bool Start(out string problem)
+    {
+        world.Scenes.LoadAsync(GameContent.FirstScene);
+        var accepted = false;
+        var ready = Until(() =>
+        {
+            if (!accepted && words.Tappable(Accept) is { } at)
+            {
+                Shoot("privacy");
+                Tap(at);
+                accepted = true;
+            }
+            return words.Shows(Texts.Get("tap_to_start"));
+        }, ScreenFrames * 3);
+        problem = ready ? "" : $"no ready screen after the start ({Showing()})";
+        return ready;
+    }
+
+    /// <summary>
+    /// Plays the level the ready screen shows, which must be <paramref name="expected"/>: with
+    /// <paramref name="lose"/> it is first lost and retried, then won, and the clear screen's way on is taken.
+    /// </summary>
+    public LevelResult Play(int number, LevelData expected, bool lose)
+    {
+        take = $"{number:D2}";
+        var head = $"level {number} {expected.sceneName}:";
+        if (!Until(() => words.Tappable(Texts.Get("tap_to_start")) is not null, ScreenFrames)) return new(false, Stuck: true, Line: $"{head} no ready screen ({Showing()})");
+        if (StageShown() is not { } level) return new(false, Stuck: true, Line: $"{head} the ready screen is over no stage");
+        if (level.sceneName != expected.sceneName) return new(false, Stuck: true, Line: $"{head} the game shows {level.sceneName}");
+        if (StagePlayers.For(level.levelType) is not { } player) return new(false, Stuck: true, Line: $"{head} no scripted player plays {level.levelType.Name} stages");
+        var line = head;
+        if (lose)
+        {
+            var (lost, seconds) = Try(player, PlayerGoal.Lose);
+            if (lost != Outcome.Lost) return new(false, $"{line} meant to be caught, but {Describe(lost, seconds)}", Stuck: lost != Outcome.Won || !MoveOn());
+            if (!Retry()) return new(false, $"{line} busted, but no way to retry ({Showing()})", Stuck: true);
+            line += $" busted at {seconds:F1} s, retried,";
+        }
+        var (outcome, time) = Try(player, PlayerGoal.Win);
+        var missed = 0;
+        // A try meant to win that is caught is retried, so the road goes on to the levels after it.
+        while (outcome == Outcome.Lost && missed < Tries && Retry())
+        {
+            missed++;
+            line += $" busted at {time:F1} s, retried,";
+            (outcome, time) = Try(player, PlayerGoal.Win);
+        }
+        if (outcome != Outcome.Won) return new(false, $"{line} {Describe(outcome, time)}", Stuck: true);
+        if (!MoveOn()) return new(false, Stuck: true, Line: $"{line} cleared, but no way on ({Showing()})");
+        return new(missed == 0, $"{line} won in {time:F1} s" + (missed == 0 ? "" : $" (meant to win at the first try)"));
+    }
+
+    /// <summary>Taps the clear screen's way on and waits for it to go; false when it never shows or stays.</summary>
+    bool MoveOn()
+    {
+        // The clear screen offers more love for an ad; a player who wants none says no thanks.
+        var next = Texts.Get("continue");
+        var decline = Texts.Get("no_thanks");
+        Shoot("clear", when: () => words.Tappable(next) is not null || words.Tappable(decline) is not null);
+        var label = words.Tappable(next) is not null ? next : decline;
+        if (words.Tappable(label) is not { } at) return false;
+        Tap(at);
+        return Until(() => !words.Shows(label), ScreenFrames);
+    }
+
+    /// <summary>Taps the fail screen's retry and waits for the ready screen; false when either never shows.</summary>
+    bool Retry()
+    {
+        Shoot("fail", when: () => words.Tappable(Texts.Get("retry")) is not null);
+        if (words.Tappable(Texts.Get("retry")) is not { } retry) return false;
+        Tap(retry);
+        return Until(() => words.Tappable(Texts.Get("tap_to_start")) is not null, ScreenFrames);
+    }
+
+    /// <summary>Taps the ready screen and plays the stage until the clear or the fail screen shows.</summary>
+    (Outcome Outcome, float Seconds) Try(IStagePlayer player, PlayerGoal goal)
+    {
+        var tap = Texts.Get("tap_to_start");
+        Shoot(goal == PlayerGoal.Lose ? "ready-lose" : "ready");
+        if (words.Tappable(tap) is not { } start) return (Outcome.TimedOut, 0);
+        Tap(start);
+        var began = world.Time.Time;
+        player.Begin(world, goal);
+        var busted = Texts.Get("busted");
+        var clear = Texts.Get("stage_clear");
+        for (var frame = 1; frame <= StageFrames; frame++)
+        {
+            player.Step(world);
+            world.Frame();
+            if (frame % FilmFrames == 0) Shoot("play");
+            if (frame % GlanceFrames != 0) continue;
+            var ended = words.Shows(busted) ? Outcome.Lost : words.Shows(clear) ? Outcome.Won : (Outcome?)null;
+            if (ended is null) continue;
+            // The finger comes off the glass when the screen changes.
+            if (world.Pointer.IsHeld(0)) world.Pointer.Release(0, world.Pointer.Position);
+            var seconds = world.Time.Time - began;
+            PlaySeconds += seconds;
+            return (ended.Value, seconds);
+        }
+        PlaySeconds += world.Time.Time - began;
+        return (Outcome.TimedOut, world.Time.Time - began);
+    }
+
+    LevelData? StageShown()
+    {
+        foreach (var scene in world.Scenes.Loaded)
+            foreach (var level in LevelList.Database.levelDatas)
+                if (level.sceneName == scene.Name) return level;
+        return null;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/>, closing any ad and declining any offer on the way.</summary>
+    bool Until(Func<bool> done, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            words.Tick();
+            if (done()) return true;
+            if (words.Tappable(CloseAd) is { } close)
+            {
+                Shoot("ad");
+                Tap(close);
+            }
+            // Offers on the way (a new face in the yearbook, more love for an ad) are declined.
+            else if (words.Tappable(Texts.Get("no_thanks")) is { } decline)
+            {
+                Shoot("offer");
+                Tap(decline);
+            }
+            world.Frame();
+        }
+        return false;
+    }
+
+    void Tap(Vector2 at)
+    {
+        world.Pointer.Press(0, at);
+        world.Frame();
+        world.Pointer.Release(0, at);
+        world.Frame();
+    }
+
+    string Showing() => "showing: " + string.Join(" | ", words.All().Distinct().Take(12));
+
+    static string Describe(Outcome outcome, float seconds) => outcome switch
+    {
+        Outcome.Won => $"won in {seconds:F1} s",
+        Outcome.Lost => $"busted at {seconds:F1} s",
+        _ => $"neither won nor lost in {seconds:F0} s",
+    };
+
+    void Shoot(string moment, Func<bool>? when = null)
+    {
+        if (when is not null) Until(when, ScreenFrames);
+        if (camera is null || filmFolder is null) return;
+        camera.Save(world, Path.Combine(filmFolder, $"{take}-{shots++:D3}-{moment}.png"));
+    }
+}

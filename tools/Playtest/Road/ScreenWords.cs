@@ -1,0 +1,80 @@
+using System.Numerics;
+using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+
+namespace Nuzzleby.Playtest.Road;
+
+/// <summary>
+/// The words on the game's canvases as a player reads them: drawn, not faded out, and not covered by anything
+/// on a canvas above. A button is worth tapping once it has settled where it pops in.
+/// </summary>
+public sealed class ScreenWords(World world)
+{
+    // Frames a label must hold still before a player trusts it enough to tap.
+    const int SettleFrames = 8;
+
+    readonly Dictionary<string, (Rect Rect, int Since)> settling = [];
+    int frame;
+
+    /// <summary>Call once a frame, so settling is counted in frames.</summary>
+    public void Tick() => frame++;
+
+    /// <summary>The shown label with exactly these words, or null.</summary>
+    public Label? Find(string text)
+    {
+        foreach (var canvas in world.Canvas.Canvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            foreach (var label in canvas.Node.GetComponentsInChildren<Label>())
+                if (label.Text == text && Shown(label)) return label;
+        }
+        return null;
+    }
+
+    public bool Shows(string text) => Find(text) is not null;
+
+    /// <summary>Where to tap the words, once they have settled and nothing lies over them; otherwise null.</summary>
+    public Vector2? Tappable(string text)
+    {
+        if (Find(text) is not { } label)
+        {
+            settling.Remove(text);
+            return null;
+        }
+        var rect = label.Rect.WorldRect;
+        // A headline that breathes is still; one that pops in or slides is not.
+        var moving = !settling.TryGetValue(text, out var seen) || Vector2.Distance(seen.Rect.Center, rect.Center) > 2 || MathF.Abs(seen.Rect.Width - rect.Width) > rect.Width * 0.01f;
+        settling[text] = (rect, moving ? frame : seen.Since);
+        if (moving) return null;
+        if (frame - seen.Since < SettleFrames) return null;
+        var hit = world.Canvas.HitTest(rect.Center);
+        return hit is not null && CanvasOf(hit.Node) == CanvasOf(label.Node) ? rect.Center : null;
+    }
+
+    /// <summary>Every shown label's words, for a report of where a run got stuck.</summary>
+    public IEnumerable<string> All()
+    {
+        foreach (var canvas in world.Canvas.Canvases)
+            foreach (var label in canvas.Node.GetComponentsInChildren<Label>())
+                if (label.Text.Length > 0 && Shown(label)) yield return label.Text;
+    }
+
+    static bool Shown(Label label)
+    {
+        if (!label.IsActiveAndEnabled || label.Colour.A < 0.5f) return false;
+        var rect = label.Rect.WorldRect;
+        if (rect.Width < 4 || rect.Height < 4 || rect.XMax < 0 || rect.X > Canvas.Width || rect.YMax < 0 || rect.Y > Canvas.Height) return false;
+        var alpha = 1f;
+        for (var node = label.Node; node is not null; node = node.Parent)
+            if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
+        return alpha > 0.5f;
+    }
+
+    static Node? CanvasOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<Canvas>() is not null) return at;
+        return null;
+    }
+}
