@@ -42,16 +42,16 @@ public static class DriveLevels
     /// <summary>Traffic in twos and cars parked along the kerb: the swerve to the right has little room.</summary>
     static void BusyAvenue(Scene scene) => DriveStage.Build(scene,
     [
-        new([new(24, 6), new(34, 6, "car_red")], Parked: [(4.4f, 12)]),
-        new([new(10, 7, "car_red"), new(28, 6)], Parked: [(4.4f, 20), (4.4f, 26)]),
+        new([new(24, 6)], Parked: [(4.4f, 12)]),
+        new([new(10, 7, "car_red"), new(30, 6)], Parked: [(4.4f, 20), (4.4f, 26)]),
         new([new(18, 6)], Parked: [(4.4f, 4), (4.4f, 32)]),
     ], Cruise, speed: 10);
 
-    /// <summary>Road works narrow the kerb side with cones, the traffic comes thick and the car goes faster.</summary>
+    /// <summary>A stretch of road works narrows the kerb side with cones, the traffic comes thick and the car goes faster.</summary>
     static void RoadWorks(Scene scene) => DriveStage.Build(scene,
     [
-        new([new(18, 7), new(26, 7, "car_red"), new(35, 7)], Cones: [(3.0f, 10), (2.9f, 13), (2.9f, 16), (3.0f, 19)]),
-        new([new(8, 7, "car_red"), new(22, 8)], Parked: [(4.4f, 28)], Cones: [(3.0f, 6), (2.9f, 9)]),
-        new([new(14, 7), new(24, 7, "car_red"), new(33, 7)], Cones: [(2.9f, 22), (2.9f, 25), (3.0f, 28)]),
+        new([new(18, 7), new(30, 7, "car_red")], Cones: [(3.0f, 10), (2.9f, 13), (2.9f, 16), (3.0f, 19)]),
+        new([new(20, 8)], Parked: [(4.4f, 30)]),
+        new([new(10, 7), new(28, 7, "car_red")]),
     ], Rush, speed: 11);
 }

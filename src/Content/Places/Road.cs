@@ -56,8 +56,8 @@ public static class Road
         for (var i = 0; i < 3; i++)
         {
             var z = 6 + i * 12f;
-            Kit.PropAt(piece, "street_lamp", -HalfWidth - 0.7f, z, solid: true);
-            Kit.PropAt(piece, "street_lamp", HalfWidth + 0.7f, z + 6, solid: true);
+            Kit.PropAt(piece, "street_lamp", -HalfWidth - 0.9f, z, solid: true);
+            Kit.PropAt(piece, "street_lamp", HalfWidth + 0.9f, z + 6, solid: true);
             Kit.PropAt(piece, "tree", -HalfWidth - 2.4f, z + 4, 30 * i, solid: true, scale: 0.9f);
             Kit.PropAt(piece, "tree", HalfWidth + 2.4f, z - 2, 70 * i, solid: true, scale: 0.85f);
         }

@@ -15,10 +15,10 @@ namespace Nuzzleby.Playtest.Players;
 public sealed class DrivePlayer : IStagePlayer
 {
     // The longest press, and how far off the lane's middle the car may drift before it lets go.
-    const float LongestKiss = 0.85f, WidestSwerve = 0.5f;
+    const float LongestKiss = 0.85f, WidestSwerve = 0.5f, WidestTowardsKerb = 0.35f;
 
     // How far ahead an oncoming car, or anything on the kerb, is too close to kiss.
-    const float TrafficAhead = 42, KerbAhead = 26, Behind = 5;
+    const float TrafficAhead = 32, KerbAhead = 22, Behind = 5;
 
     PlayerGoal goal;
     int frame;
@@ -51,7 +51,7 @@ public sealed class DrivePlayer : IStagePlayer
         if (scene.Find("Car") is not { } car) return;
         bool hold;
         if (goal == PlayerGoal.Lose) hold = true;
-        else if (down) hold = heldFor < LongestKiss && MathF.Abs(car.LocalPosition.X) < WidestSwerve;
+        else if (down) hold = heldFor < LongestKiss && MathF.Abs(car.LocalPosition.X) < (car.LocalPosition.X > 0 ? WidestTowardsKerb : WidestSwerve);
         else hold = Straight(car) && Clear(scene, car, towardsTraffic: kisses % 2 == 0);
         if (hold && !down) kisses++;
         Press(world, hold);

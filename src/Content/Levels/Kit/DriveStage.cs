@@ -166,10 +166,9 @@ public static class DriveStage
         piece.Position = new Vector3(0, 0, index * Road.Length);
         var end = piece.AddChild("last point");
         end.LocalPosition = new Vector3(0, 0, Road.Length);
-        var gate = piece.AddChild("regeneration point");
-        gate.LocalPosition = new Vector3(0, 1, 8);
-        gate.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(Road.HalfWidth * 2, 2, 1) });
-        var chunk = gate.AddComponent(new DrivingEnvironment { lastPoint = end });
+        // The regeneration point: a gate across the road a little way in, which the car passes soon after the piece is laid.
+        piece.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 1, 8), Size = new Vector3(Road.HalfWidth * 2, 2, 1) });
+        var chunk = piece.AddComponent(new DrivingEnvironment { lastPoint = end });
         foreach (var oncoming in data.Traffic)
         {
             var traffic = piece.AddChild("traffic car");
