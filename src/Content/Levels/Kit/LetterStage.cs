@@ -63,7 +63,7 @@ public static class LetterStage
         var letter = planeNode.AddChild("letter look");
         Props.Props.Spawn(letter, "letter", Vector3.Zero, 0);
         planeNode.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.18f });
-        var trail = planeNode.AddChild("trail").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Stars with { Loop = true, Bursts = [], Rate = 14, MaxParticles = 30 } });
+        var trail = planeNode.AddChild("trail").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Stars with { Loop = true, Bursts = [], Rate = 10, MaxParticles = 20, Size = new Engine.Particles.Range(0.04f, 0.09f) } });
         var hearts = planeNode.AddChild("hearts").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
         var clear = rules.AddComponent<LoveLetterClearHandler>();
         var plane = planeNode.AddComponent(new LoveLetterPaperPlane
@@ -106,7 +106,7 @@ public static class LetterStage
         var followCamera = Camera(root, place, "follow camera", start.Position - path * 3.6f + new Vector3(0.6f, 1.5f, 0), start.Position, planeNode);
         followCamera.Follow = planeNode;
         followCamera.FollowOffset = -path * 3.6f + new Vector3(0.6f, 1.5f, 0);
-        var endingCamera = Camera(root, place, "ending camera", girl.Node.Position + new Vector3(-2.2f, 2.4f, -3.4f), girl.Node.Position + new Vector3(0, 1.1f, 0), null);
+        var endingCamera = Camera(root, place, "ending camera", girl.Node.Position + new Vector3(2.4f, 2.2f, -3.2f), girl.Node.Position + new Vector3(0, 1.1f, 0), null);
         followCamera.Node.SetActive(false);
         endingCamera.Node.SetActive(false);
         intro.endingCamera = endingCamera.Node;
