@@ -29,5 +29,7 @@ public static class GameContent
         LetterLevels.Register(world);
         BodyguardLevels.Register(world);
         DrawPathLevels.Register(world);
+        DollLevels.Register(world);
+        PoseLevels.Register(world);
     }
 }

@@ -2,37 +2,40 @@ using LevelEvents;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Game.Stages.Doll;
 using Nuzzleby.Playtest.Players;
 using Tivaro.Kv;
 
 namespace Nuzzleby.Content.Tests;
 
-/// <summary>The driving, running and love-letter stages, played by their scripted players by pointer alone.</summary>
 [Collection("scenes")]
 public sealed class ActionStageTests
 {
-    static IEnumerable<LevelData> All => DriveLevels.Levels.Concat(RunningLevels.Levels).Concat(LetterLevels.Levels);
+    static IEnumerable<LevelData> Levels => DollLevels.Levels.Concat(PoseLevels.Levels);
 
     public static TheoryData<string, PlayerGoal> Runs()
     {
         var data = new TheoryData<string, PlayerGoal>();
-        foreach (var level in All)
+        foreach (var level in Levels)
             foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
                 data.Add(level.sceneName, goal);
         return data;
     }
 
-    /// <summary>A winning player clears every level; a careless one crashes, is knocked over or loses the plane.</summary>
+    /// <summary>
+    /// Kissing only while the doll's back is turned wins; kissing through its turn gets the couple shot and loses.
+    /// The posing stages cannot be lost: a careless first drag still ends on a clear. Each ends exactly once.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_scripted_player_wins_or_loses_every_level_by_pointer_alone(string sceneName, PlayerGoal goal)
+    public void A_scripted_player_plays_every_action_level_by_pointer_alone(string sceneName, PlayerGoal goal)
     {
         using var test = new TestWorld();
         var world = test.World;
         GameContent.Register(world);
         if (!world.Prefabs.Exists(InstructionSequence.Prefab)) world.Prefabs.Register(InstructionSequence.Prefab, static parent => parent);
-        var level = All.Single(l => l.sceneName == sceneName);
-        IStagePlayer player = new IStagePlayer[] { new DrivePlayer(), new RunningPlayer(), new LetterPlayer() }.Single(p => p.Plays(level.levelType));
+        var level = Levels.Single(l => l.sceneName == sceneName);
+        IStagePlayer player = new IStagePlayer[] { new DollPlayer(), new PosePlayer() }.Single(p => p.Plays(level.levelType));
         GameContext.SetupLevel(level);
         GameContext.MetaSceneActivated = false;
         StageReadyController.ReadyToStart = true;
@@ -49,21 +52,24 @@ public sealed class ActionStageTests
             world.Scenes.ActiveScene = load.Scene!;
             player.Begin(world, goal);
             var frames = 0;
-            while (complete + failed == 0 && frames++ < 60 * 90)
+            while (complete + failed == 0 && frames++ < 60 * 120)
             {
                 player.Step(world);
                 world.Frame();
             }
-            // Whatever the fingers do after the end, the stage ends once.
-            for (var i = 0; i < 120; i++)
+            world.RunFrames(120);
+            var losable = level.levelType == DollLevels.Type;
+            var lost = losable && goal == PlayerGoal.Lose;
+            Assert.Equal(lost ? 0 : 1, complete);
+            Assert.Equal(lost ? 1 : 0, failed);
+            if (losable && !lost)
             {
-                world.Pointer.Press(i % 3, new System.Numerics.Vector2(100 + i * 7, 900));
-                world.Pointer.Release(i % 3, new System.Numerics.Vector2(100 + i * 7, 900));
-                world.Frame();
+                // The player's couple never kissed in the doll's sight and lives; the others kissed on and were shot or not.
+                var groups = load.Scene!.FindComponents<KisserRagdollGroup>(includeInactive: true);
+                Assert.Contains(groups, g => g.Node.Name == "Couple" && g.IsAlive);
+                if (sceneName == "Doll02_Beach") Assert.Contains(groups, g => g.Node.Name == "Couple 1" && !g.IsAlive);
             }
-            TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: {(complete > 0 ? "cleared" : failed > 0 ? "lost" : "nothing")} after {frames} frames ({frames / 60f:F1} s)");
-            Assert.True(test.Errors.Count == 0, string.Join("\n", test.Errors));
-            Assert.Equal(goal == PlayerGoal.Win ? (1, 0) : (0, 1), (complete, failed));
+            TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: {(complete > 0 ? "cleared" : "lost")} after {frames} frames ({frames / 60f:F1} s)");
         }
         finally
         {

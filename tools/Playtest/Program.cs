@@ -6,7 +6,7 @@ const string usage = """
            Playtest campaign --seed N
            Playtest monkey --frames N --seed N
            Playtest sheet NAME --film DIR
-           Playtest film SCENE --film DIR [--frames N] [--seed N]
+           Playtest film SCENE --film DIR [--frames N] [--seed N] [--play win|lose]
            Playtest stage SCENE --film DIR [--lose] [--frames N]
            Playtest bench
     """;

@@ -20,13 +20,15 @@ public static class Clips
 
     public const string Release = "release";
 
+    /// <summary>A deep knee bend with the back leaning in, blended in by how far the lifter squats.</summary>
+    public const string Squat = "squat";
     /// <summary>Both hands hold a phone before the chest, head bowed over it, thumbs tapping.</summary>
     public const string Text = "text";
 
     /// <summary>The event a kiss raises when the lips touch.</summary>
     public const string LipsTouch = "lips_touch";
 
-    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Text, Throw];
+    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Squat, Text, Throw];
 
     public static readonly ClipLibrary Library = Build();
 
@@ -35,7 +37,7 @@ public static class Clips
         var library = new ClipLibrary();
         foreach (var clip in (AnimationClip[])[
             IdleClip(), WalkClip(), RunClip(), SitClip(), TurnClip(), LookAroundClip(), SuspiciousClip(), SurprisedClip(),
-            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), TextClip(), ThrowClip(),
+            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(), ThrowClip(),
         ])
             library.Add(clip);
         foreach (var clip in DogClips.All) library.Add(clip);
@@ -232,6 +234,16 @@ public static class Clips
             .TurnBoth("UpperArmL", "UpperArmR", (0, -42, 0, 22))
             .TurnBoth("ForearmL", "ForearmR", (0, -128, 15, 0))
             .Turn("BrowL", (0, 0, 0, 18)).Turn("BrowR", (0, 0, 0, -18))
+            .Build();
+
+    static AnimationClip SquatClip() =>
+        new ClipBuilder(Squat, 1, loop: true)
+            .Move("Hips", (0, 0, -0.36f, 0.1f))
+            .TurnBoth("UpperLegL", "UpperLegR", (0, -80, 0, 0))
+            .TurnBoth("LowerLegL", "LowerLegR", (0, 95, 0, 0))
+            .TurnBoth("FootL", "FootR", (0, -15, 0, 0))
+            .Turn("Spine", (0, 28, 0, 0))
+            .Turn("Head", (0, -18, 0, 0))
             .Build();
 
     static AnimationClip TextClip() =>

@@ -25,6 +25,7 @@ public static class Sounds
         ["horn"] = Effects.Horn,
         ["home_tune"] = Tunes.Home,
         ["stage_tune"] = Tunes.Stage,
+        ["doll_song"] = Tunes.DollSong,
     };
 
     static readonly Dictionary<string, ScriptableSFXObject> Made = [];
@@ -48,6 +49,8 @@ public static class Sounds
     public static AudioClip HomeTune => Get("home_tune").audioClip;
 
     public static AudioClip StageTune => Get("stage_tune").audioClip;
+
+    public static AudioClip DollSong => Get("doll_song").audioClip;
 
     /// <summary>The sound of an id; it throws for an unknown id, which only a typo in code can make.</summary>
     public static ScriptableSFXObject Get(string id)

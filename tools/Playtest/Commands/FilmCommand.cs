@@ -1,8 +1,14 @@
+using System.Reflection;
+using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Playtest.Film;
+using Nuzzleby.Playtest.Players;
 
 namespace Nuzzleby.Playtest.Commands;
 
-/// <summary>Loads one scene on the manual clock and films it every second and at the end.</summary>
+/// <summary>
+/// Loads one scene on the manual clock and films it every second and at the end. With --play win or --play lose the
+/// stage's scripted player plays it meanwhile, and a frame is filmed every half second.
+/// </summary>
 public sealed class FilmCommand : ICommand
 {
     public bool Accepts(Arguments arguments, out string problem)
@@ -10,6 +16,7 @@ public sealed class FilmCommand : ICommand
         problem = arguments.Words.Count != 1 ? "film takes one scene name" : arguments.Value("--film") is null ? "film needs --film DIR" : "";
         if (problem.Length == 0) arguments.Int("--frames", out problem);
         if (problem.Length == 0) arguments.Int("--seed", out problem);
+        if (problem.Length == 0 && arguments.Value("--play") is { } play && play is not ("win" or "lose")) problem = "--play takes win or lose";
         return problem.Length == 0;
     }
 
@@ -27,6 +34,7 @@ public sealed class FilmCommand : ICommand
         }
         using var camera = new FilmCamera();
         camera.Serve(session.World);
+        if (arguments.Value("--play") is { } play) return Play(session, camera, name, folder, frames, play == "win" ? PlayerGoal.Win : PlayerGoal.Lose);
         var load = session.World.Scenes.LoadAsync(name);
         session.World.RunUntil(() => load.IsDone, 10);
         var written = 0;
@@ -40,5 +48,31 @@ public sealed class FilmCommand : ICommand
             written++;
         }
         return session.Check(written > 0 ? null : "nothing was filmed");
+    }
+
+    static int Play(Session session, FilmCamera camera, string name, string folder, int frames, PlayerGoal goal)
+    {
+        // Every stage family lists its levels as a static Levels property beside its scenes.
+        var level = typeof(Content.GameContent).Assembly.GetTypes()
+            .Select(t => t.GetProperty("Levels", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as IEnumerable<LevelData>)
+            .Where(l => l is not null).SelectMany(l => l!).FirstOrDefault(l => l.sceneName == name);
+        var player = level is null ? null : typeof(IStagePlayer).Assembly.GetTypes()
+            .Where(t => typeof(IStagePlayer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Select(t => (IStagePlayer)Activator.CreateInstance(t)!).FirstOrDefault(p => p.Plays(level.levelType));
+        if (level is null || player is null)
+        {
+            Console.Error.WriteLine($"no level with a scripted player plays '{name}'");
+            return 1;
+        }
+        var result = StageTry.Play(session.World, level, player, goal, frames, frame =>
+        {
+            if (frame % 30 != 0) return;
+            var path = Path.Combine(folder, $"{name}-{goal.ToString().ToLowerInvariant()}-{frame:D4}.png");
+            camera.Save(session.World, path);
+        });
+        session.World.RunFrames(60);
+        camera.Save(session.World, Path.Combine(folder, $"{name}-{goal.ToString().ToLowerInvariant()}-end.png"));
+        Console.WriteLine($"{name} {goal}: {(result is true ? "cleared" : result is false ? "lost" : "did not end")}");
+        return session.Check(null);
     }
 }

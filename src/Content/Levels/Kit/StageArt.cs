@@ -9,7 +9,7 @@ namespace Nuzzleby.Content.Levels.Kit;
 /// <summary>The pictures and text styles of the stages' own signals: the heart gauge, the marks, the cones, the vignette.</summary>
 static class StageArt
 {
-    static Sprite? heart, heartTrack, vignette, barTrack, barFill;
+    static Sprite? heart, heartTrack, vignette, barTrack, barFill, handle, arrow;
 
     public static readonly Colour Ink = Colour.Hex("#4A2150");
 
@@ -23,6 +23,52 @@ static class StageArt
         ReceiveShadows = false,
         DoubleSided = true,
     };
+
+    /// <summary>Solid stage pieces such as the doll's guns, shaded like the props.</summary>
+    public static readonly Material Solid = new() { Name = "stage piece", Rim = 0.12f };
+
+    /// <summary>The round handle the finger drags in the posing stages: white with an ink rim and a heart inside.</summary>
+    public static Sprite Handle => handle ??= new Sprite("pose handle", Texture.Paint("pose handle", 160, 160, canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Color = new SKColor(0x4A, 0x21, 0x50, 0x48);
+        canvas.DrawCircle(80, 74, 66, paint);
+        paint.Color = SKColors.White;
+        canvas.DrawCircle(80, 82, 64, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 8;
+        paint.Color = new SKColor(0x4A, 0x21, 0x50);
+        canvas.DrawCircle(80, 82, 64, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = new SKColor(0xFF, 0x4F, 0x88);
+        canvas.Save();
+        canvas.Translate(40, 44);
+        using var path = HeartPath(80, 4);
+        canvas.DrawPath(path, paint);
+        canvas.Restore();
+    }));
+
+    /// <summary>A plump rose arrow pointing right, for hints.</summary>
+    public static Sprite Arrow => arrow ??= new Sprite("hint arrow", Texture.Paint("hint arrow", 200, 140, canvas =>
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(12, 48);
+        builder.LineTo(110, 48);
+        builder.LineTo(110, 12);
+        builder.LineTo(188, 70);
+        builder.LineTo(110, 128);
+        builder.LineTo(110, 92);
+        builder.LineTo(12, 92);
+        builder.Close();
+        using var path = builder.Detach();
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        paint.Color = new SKColor(0xFF, 0x4F, 0x88);
+        canvas.DrawPath(path, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 8;
+        paint.Color = new SKColor(0x4A, 0x21, 0x50);
+        canvas.DrawPath(path, paint);
+    }));
 
     public static Sprite Heart => heart ??= new Sprite("gauge heart", HeartPicture("gauge heart", fill: true));
 

@@ -30,10 +30,19 @@ public sealed class UITouchControlNode : Component, IDragHandler
 
     public void OnEndDrag(PointerEvent pointer) { }
 
-    public void OnDrag(PointerEvent pointer)
+    public void OnDrag(PointerEvent pointer) => MoveTo(InputMediator.Position());
+
+    /// <summary>Where the handle is on the screen, in canvas units.</summary>
+    public Vector2 CanvasPosition => Node.GetComponent<UIRect>() is { } rect ? rect.WorldRect.Center : new Vector2(Node.Position.X, Node.Position.Y);
+
+    /// <summary>
+    /// Puts the handle at a screen point. The layout places a node with a rectangle from its anchored position, so
+    /// that is what moves; a plain node moves itself.
+    /// </summary>
+    public void MoveTo(Vector2 at)
     {
-        var at = InputMediator.Position();
-        Node.Position = new Vector3(at.X, at.Y, 0);
+        if (Node.GetComponent<UIRect>() is { } rect) rect.AnchoredPosition += at - rect.WorldRect.Center;
+        Node.Position = new Vector3(at.X, at.Y, Node.Position.Z);
     }
 }
 

@@ -7,7 +7,7 @@ using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Playtest;
 
-namespace Nuzzleby.Desktop.Tests;
+namespace Nuzzleby.Advertising.Tests;
 
 /// <summary>A stage type for the room: ready at once, and cleared when the test says so.</summary>
 public sealed class StubStage : Component, ILevelIntroHandler, ILevelClearHandler, ILevelFailedHandler

@@ -5,13 +5,12 @@ using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Ui;
 
-namespace Nuzzleby.Desktop.Tests;
+namespace Nuzzleby.Advertising.Tests;
 
 /// <summary>
-/// The ads in the real game, from the boot on: the banner, the cross-promotion square, the paced interstitial after
+/// The ads in the real game, from the boot on, in a process of their own so no earlier game's state is about: the banner, the cross-promotion square, the paced interstitial after
 /// a cleared stage, a rewarded button, the test overlay, and what analytics wrote down.
 /// </summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class AdsTests
 {
     const string Interstitial = "Interstitial Ad", Rewarded = "Rewarded Ad", Banner = "Banner Ad";

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Nuzzleby.Content.Levels.Kit;
+using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Boot;
+using Spaces = Nuzzleby.Content.Places.Places;
+
+namespace Nuzzleby.Content.Levels;
+
+/// <summary>
+/// The posing stages: in the pose-kiss ones the player leans the head in for a kiss and holds it there, wider gaps
+/// and smaller targets later; in the barbell ones the player grips a bar and lifts it to impress, heavier later.
+/// </summary>
+public static class PoseLevels
+{
+    public static readonly LevelType KissType = new() { Name = "pose_kiss", localizedGuideMessage = "Drag to kiss" };
+
+    public static readonly LevelType BarbellType = new() { Name = "barbell", localizedGuideMessage = "Drag to lift" };
+
+    static readonly (string Scene, LevelType Type, string Instruction, Action<Scene> Build)[] Scenes =
+    [
+        ("PoseKiss01_Park", KissType, "Lean in for a kiss!", KissPark),
+        ("PoseKiss02_Cafe", KissType, "Lean in for a kiss!", KissCafe),
+        ("PoseKiss03_Cinema", KissType, "Lean in for a kiss!", KissCinema),
+        ("Barbell01_Beach", BarbellType, "Lift it to impress!", BarbellBeach),
+        ("Barbell02_Park", BarbellType, "Lift it to impress!", BarbellPark),
+        ("Barbell03_Classroom", BarbellType, "Lift it to impress!", BarbellClassroom),
+    ];
+
+    public static IReadOnlyList<LevelData> Levels { get; } =
+        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction })];
+
+    public static void Register(World world)
+    {
+        foreach (var (scene, _, _, build) in Scenes) world.Scenes.Register(scene, build);
+        world.Prefabs.Register(PoseStage.HandlePrefab, PoseStage.Handle);
+    }
+
+    /// <summary>A short lean, a forgiving target, a quick heart.</summary>
+    static void KissPark(Scene scene) => PoseKissStage.Build(scene, Spaces.ParkPlace(scene), new Vector3(0, 0, -1.4f), new PoseKissRules(Gap: 0.18f, Accept: 0.09f, GaugeSpeed: 0.5f));
+
+    /// <summary>A wider gap and a smaller target, held a little longer.</summary>
+    static void KissCafe(Scene scene) => PoseKissStage.Build(scene, Spaces.CafePlace(scene), new Vector3(0.2f, 0, -1.5f), new PoseKissRules(Gap: 0.26f, Accept: 0.07f, GaugeSpeed: 0.4f));
+
+    /// <summary>The partner stands on a step: the head must go up and across, and stay there for three seconds.</summary>
+    static void KissCinema(Scene scene) => PoseKissStage.Build(scene, Spaces.CinemaPlace(scene), new Vector3(0, 0, -1.6f), new PoseKissRules(Gap: 0.3f, Accept: 0.06f, GaugeSpeed: 0.33f, Lift: 0.12f));
+
+    static void BarbellBeach(Scene scene) => BarbellStage.Build(scene, Spaces.BeachPlace(scene), new Vector3(0, 0, -1.2f), new BarbellRules(Plates: 1, Grip: 0.32f));
+
+    static void BarbellPark(Scene scene) => BarbellStage.Build(scene, Spaces.ParkPlace(scene), new Vector3(0, 0, -1.2f), new BarbellRules(Plates: 2, Grip: 0.38f));
+
+    static void BarbellClassroom(Scene scene) => BarbellStage.Build(scene, Spaces.ClassroomPlace(scene), new Vector3(0, 0, -1.3f), new BarbellRules(Plates: 3, Grip: 0.44f));
+}
