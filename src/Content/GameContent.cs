@@ -24,6 +24,9 @@ public static class GameContent
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
         PackingLevels.Register(world);
         SelectPresentLevels.Register(world);
+        DriveLevels.Register(world);
+        RunningLevels.Register(world);
+        LetterLevels.Register(world);
         BodyguardLevels.Register(world);
         DrawPathLevels.Register(world);
         DollLevels.Register(world);

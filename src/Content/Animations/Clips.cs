@@ -15,6 +15,11 @@ public static class Clips
     /// <summary>The left forearm held level, as a tray or a book is carried; for the upper layer.</summary>
     public const string Carry = "carry";
 
+    /// <summary>An overarm throw of something light; it raises <see cref="Release"/> as the hand lets go.</summary>
+    public const string Throw = "throw";
+
+    public const string Release = "release";
+
     /// <summary>A deep knee bend with the back leaning in, blended in by how far the lifter squats.</summary>
     public const string Squat = "squat";
     /// <summary>Both hands hold a phone before the chest, head bowed over it, thumbs tapping.</summary>
@@ -23,7 +28,7 @@ public static class Clips
     /// <summary>The event a kiss raises when the lips touch.</summary>
     public const string LipsTouch = "lips_touch";
 
-    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Squat, Text];
+    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Squat, Text, Throw];
 
     public static readonly ClipLibrary Library = Build();
 
@@ -32,7 +37,7 @@ public static class Clips
         var library = new ClipLibrary();
         foreach (var clip in (AnimationClip[])[
             IdleClip(), WalkClip(), RunClip(), SitClip(), TurnClip(), LookAroundClip(), SuspiciousClip(), SurprisedClip(),
-            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(),
+            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(), ThrowClip(),
         ])
             library.Add(clip);
         foreach (var clip in DogClips.All) library.Add(clip);
@@ -53,6 +58,14 @@ public static class Clips
         Arms(b, 1.5f, 0, -9, -12);
         return Arms(b, 3, 2, -7, -8).Build();
     }
+
+    static AnimationClip ThrowClip() =>
+        new ClipBuilder(Throw, 0.9f, loop: false)
+            .Turn("UpperArmR", (0, 0, 0, 8), (0.3f, 150, 0, 20), (0.45f, -70, 0, 10), (0.9f, -20, 0, 8))
+            .Turn("ForearmR", (0, -10, 0, 0), (0.3f, -80, 0, 0), (0.45f, -10, 0, 0), (0.9f, -15, 0, 0))
+            .Turn("Chest", (0, 0, 0, 0), (0.3f, -6, -14, 0), (0.45f, 8, 12, 0), (0.9f, 0, 0, 0))
+            .Event(0.42f, Release)
+            .Build();
 
     static AnimationClip WalkClip() => Gait(Walk, 1.0f, swing: 26, knee: 38, arm: 22, bob: 0.025f, lean: 3);
 

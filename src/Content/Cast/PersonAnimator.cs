@@ -45,10 +45,34 @@ public sealed class PersonAnimator : StageAnimator
         if (GetBool("caught")) return isDog ? DogClips.Suspicious : Clips.Surprised;
         if (GetBool("catch")) return isDog ? DogClips.Catch : Clips.Catch;
         if (GetBool("alert")) return isDog ? DogClips.Suspicious : Clips.Suspicious;
+        if (GetBool("isRun")) return Clips.Run;
         if (GetBool("walking") || GetBool("sneaking")) return isDog ? DogClips.Walk : Clips.Walk;
         if (GetInteger("level") >= 2) return Clips.Cheer;
         if (GetBool("sitting")) return Clips.Sit;
         return isDog ? DogClips.Idle : restClip;
+    }
+
+    /// <summary>The one-off actions of the running and letter stages, and what each plays until the next change.</summary>
+    protected override void OnTrigger(string name)
+    {
+        // The dog has none of these clips; it just trots on.
+        if (isDog) return;
+        var clip = name switch
+        {
+            "Collide Trigger" or "ColliderAction1" => Clips.Surprised,
+            "Dead Trigger" => Clips.Fall,
+            "Goal-In Trigger" => Clips.Idle,
+            "Goal-In Success Trigger" or "HappyTrigger" => Clips.Cheer,
+            "Goal-In Failed Trigger" => Clips.Cry,
+            "AngryTrigger" => Clips.Angry,
+            "ColliderAction2" => Clips.Walk,
+            "Throwing" => Clips.Throw,
+            _ => "",
+        };
+        if (clip.Length == 0) return;
+        // A trigger plays over whatever the values asked for, so the next change of value plays again.
+        playing = "";
+        Play(clip);
     }
 
     void Play(string clip)

@@ -80,4 +80,8 @@ static class Kit
 
     public static Node Prop(Place place, string id, float x, float z, float yaw = 0, bool solid = false, float scale = 1, float y = 0) =>
         Props.Props.Spawn(place.Node, id, new Vector3(x, y, z), yaw, solid, scale);
+
+    /// <summary>A prop under any node of a place, at a local spot on the ground.</summary>
+    public static Node PropAt(Node parent, string id, float x, float z, float yaw = 0, bool solid = false, float scale = 1) =>
+        Props.Props.Spawn(parent, id, new Vector3(x, 0, z), yaw, solid, scale);
 }

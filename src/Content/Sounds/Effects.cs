@@ -100,4 +100,16 @@ static class Effects
         s.Noise(0.3f, 0.5f, new Envelope(0.1f, 0.2f, 0.5f, 0.5f), 0.12f, 7000, 5000, highPass: 3000);
         return s.Build("cheer", 0.7f);
     }
+
+    public static AudioClip Horn()
+    {
+        // Two short honks of a small car, a third apart.
+        var s = new Synth(0.5f);
+        var envelope = new Envelope(0.01f, 0.05f, 0.8f, 0.05f);
+        s.Tone(0, 0.12f, Synth.Note(64), Wave.SoftSquare, envelope, 0.35f);
+        s.Tone(0, 0.12f, Synth.Note(68), Wave.SoftSquare, envelope, 0.25f);
+        s.Tone(0.2f, 0.2f, Synth.Note(64), Wave.SoftSquare, envelope, 0.35f);
+        s.Tone(0.2f, 0.2f, Synth.Note(68), Wave.SoftSquare, envelope, 0.25f);
+        return s.Build("horn", 0.5f);
+    }
 }

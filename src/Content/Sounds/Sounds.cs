@@ -22,6 +22,7 @@ public static class Sounds
         ["whoosh"] = Effects.Whoosh,
         ["crash"] = Effects.Crash,
         ["cheer"] = Effects.Cheer,
+        ["horn"] = Effects.Horn,
         ["home_tune"] = Tunes.Home,
         ["stage_tune"] = Tunes.Stage,
         ["doll_song"] = Tunes.DollSong,
@@ -42,6 +43,8 @@ public static class Sounds
     public static ScriptableSFXObject Whoosh => Get("whoosh");
     public static ScriptableSFXObject Crash => Get("crash");
     public static ScriptableSFXObject Cheer => Get("cheer");
+
+    public static ScriptableSFXObject Horn => Get("horn");
 
     public static AudioClip HomeTune => Get("home_tune").audioClip;
 

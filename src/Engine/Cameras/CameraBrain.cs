@@ -98,6 +98,7 @@ public sealed class CameraBrain : Component
         else
         {
             var node = current.Node;
+            current.Track();
             if (current.LookAt is { IsDestroyed: false } target) node.LookAt(target.Position);
             position = node.Position;
             rotation = node.Rotation;

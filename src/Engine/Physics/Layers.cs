@@ -11,11 +11,12 @@ public static class Layers
     public const int ReceiveRayCast = 5;
     public const int NoReceiveRayCast = 6;
     public const int Ground = 7;
+    public const int Car = 8;
 
     /// <summary>Every layer: what a query sees when it names none.</summary>
     public const int All = ~0;
 
-    static readonly string[] Names = ["Default", "Ragdoll", "Ignoreall", "PathCanvas", "Obstacle", "ReceiveRayCast", "NoReceiveRayCast", "Ground"];
+    static readonly string[] Names = ["Default", "Ragdoll", "Ignoreall", "PathCanvas", "Obstacle", "ReceiveRayCast", "NoReceiveRayCast", "Ground", "Car"];
 
     public static int Count => Names.Length;
 

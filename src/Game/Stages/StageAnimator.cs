@@ -46,14 +46,21 @@ public class StageAnimator : Component
         Changed(name);
     }
 
-    /// <summary>Fires a one-off cue, such as "fall"; the character's content decides what it plays.</summary>
-    public void SetTrigger(string name) => Changed(name);
+    /// <summary>Fires a one-off cue, such as "fall" or "Dead Trigger"; the character's content decides what it plays.</summary>
+    public void SetTrigger(string name)
+    {
+        Changed(name);
+        OnTrigger(name);
+    }
 
     public void SetLayerWeight(int layer, float weight)
     {
         layerWeights[layer] = weight;
         OnLayerWeight(layer, weight);
     }
+
+    /// <summary>What the character plays for a one-off cue, after the values have had their say.</summary>
+    protected virtual void OnTrigger(string name) { }
 
     /// <summary>What the character does when a value changes; the base only tells listeners.</summary>
     protected virtual void OnParameterChanged(string name) { }

@@ -33,6 +33,7 @@ public sealed class BenchCommand : ICommand
         Headless(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
         FrameworkBench.Run(Console.Out);
         StageBench.Run(Console.Out);
+        DriveBench.Run(Console.Out);
         try
         {
             Directory.Delete(data, recursive: true);

@@ -13,7 +13,8 @@ namespace Nuzzleby.Playtest.Commands;
 public sealed class StageCommand : ICommand
 {
     static IEnumerable<LevelData> Levels => LevelList.Database.levelDatas.Concat(ChatLevels.Levels).Concat(MovieLevels.Levels)
-        .Concat(PackingLevels.Levels).Concat(SelectPresentLevels.Levels).Concat(DollLevels.Levels).Concat(PoseLevels.Levels);
+        .Concat(PackingLevels.Levels).Concat(SelectPresentLevels.Levels).Concat(DollLevels.Levels).Concat(PoseLevels.Levels)
+        .Concat(DriveLevels.Levels).Concat(RunningLevels.Levels).Concat(LetterLevels.Levels);
 
     public bool Accepts(Arguments arguments, out string problem)
     {

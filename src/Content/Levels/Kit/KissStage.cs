@@ -115,7 +115,7 @@ sealed class KissStage : StageBuilder
             _lovelyParticle = burst,
             _sweetParticle = burst,
         });
-        var widget = HeartWidget();
+        var widget = HeartWidget(Canvas);
         var kissSwitch = Rules.AddComponent(new KissSwitch
         {
             _kissController = kiss,
@@ -145,9 +145,9 @@ sealed class KissStage : StageBuilder
     }
 
     /// <summary>The heart at the top of the screen that fills with the gauge, with its percentage inside.</summary>
-    KissGaugeUI HeartWidget()
+    internal static KissGaugeUI HeartWidget(Node canvas)
     {
-        var node = Canvas.AddChild("Heart gauge");
+        var node = canvas.AddChild("Heart gauge");
         var rect = node.AddComponent<UIRect>();
         rect.Anchor = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(0, -250);
@@ -156,7 +156,7 @@ sealed class KissStage : StageBuilder
         track.Rect.Stretch();
         var fill = node.AddChild("fill").AddComponent(new Image { Sprite = StageArt.Heart, Type = ImageType.Filled, FillMethod = FillMethod.Vertical, FillAmount = 0, RaycastTarget = false });
         fill.Rect.Stretch();
-        var label = node.AddChild("percent").AddComponent(new Label { Text = "0%", Style = StageArt.Percent(Scene.World) });
+        var label = node.AddChild("percent").AddComponent(new Label { Text = "0%", Style = StageArt.Percent(canvas.World) });
         label.Rect.Stretch(0, 40, 0, 40);
         return node.AddComponent(new KissGaugeUI { _heartImage = fill, _percentageText = label });
     }

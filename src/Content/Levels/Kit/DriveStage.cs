@@ -1,0 +1,252 @@
+using System.Numerics;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Places;
+using Nuzzleby.Engine.Animation;
+using Nuzzleby.Engine.Cameras;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Particles;
+using Nuzzleby.Engine.Physics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Stages.Drive;
+using Nuzzleby.Game.Stages.Kiss;
+
+namespace Nuzzleby.Content.Levels.Kit;
+
+/// <summary>A car coming the other way down the oncoming lane, <paramref name="Z"/> metres into its piece of road.</summary>
+public readonly record struct Oncoming(float Z, float Speed = 6, string Look = "car");
+
+/// <summary>
+/// One piece of a drive's road: the oncoming traffic, cars parked on the pavement (x of their middle, z), and cones
+/// of road works (x, z).
+/// </summary>
+public sealed record RoadPiece(Oncoming[] Traffic, (float X, float Z)[]? Parked = null, (float X, float Z)[]? Cones = null);
+
+/// <summary>
+/// A driving stage: the road laid in a ring of pieces ahead of the couple's open car, the kiss set that fills the
+/// heart, the camera that rides behind, and the handlers that win it on a full heart and lose it on a crash.
+/// </summary>
+public static class DriveStage
+{
+    /// <summary>Where the driver's and the passenger's seats are in the car, and how far up they sit.</summary>
+    const float SeatX = 0.38f, SeatZ = -0.3f, SeatY = 0.42f;
+
+    public static void Build(Scene scene, RoadPiece[] pieces, Gauge gauge, float speed = 10)
+    {
+        Effects.Effects.Install(scene.World);
+        var place = Road.Begin(scene);
+        var root = scene.Add("Level");
+        root.AddComponent<LevelController>();
+        place.Camera.Node.AddComponent<LevelCamera>();
+        place.Camera.Node.AddComponent<CameraBrain>();
+        var rules = root.AddChild("Rules");
+
+        var road = root.AddChild("Road");
+        var generator = road.AddComponent(new DrivingEnvironmentGenerator());
+        for (var i = 0; i < pieces.Length; i++) generator.environmentChunks.Add(Piece(road, pieces[i], i));
+        // The stretch the car has come down, seen only at the start.
+        Road.Piece(road, pieces.Length + 1).Position = new Vector3(0, 0, -Road.Length);
+
+        var lane = root.AddChild("Lane");
+        lane.Position = new Vector3(Road.RightLane, 0, 0);
+        var car = lane.AddChild("Car");
+        car.LocalPosition = new Vector3(0, 0, place.Spot("car").Position.Z);
+        car.Layer = Layers.Car;
+        car.Tag = "Player";
+        // The body floats a hand above the road, so only what stands on it can be hit.
+        car.AddComponent(new BoxCollider { Center = new Vector3(0, 0.7f, 0), Size = new Vector3(1.7f, 1.0f, 3.6f) });
+        var body = car.AddComponent(new Rigidbody { UseGravity = false, Mass = 900 });
+        Props.Props.Spawn(car, "convertible", Vector3.Zero, 180);
+        var detector = car.AddComponent<CarCollisionDetector>();
+        var near = car.AddChild("near miss");
+        near.Layer = Layers.Car;
+        near.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0.8f, 0.5f), Size = new Vector3(4.2f, 1.2f, 4.5f) });
+        near.AddComponent(new CarSFXPlayer { warningSFXs = [Sounds.Sounds.Horn] });
+
+        var couple = car.AddChild("Couple");
+        var boy = Person.Spawn(couple, CharacterType.Boy, Partners.MainBoy, "Player");
+        var girl = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var kissers = new List<Kisser>();
+        var kiss = couple.AddComponent(new KissController());
+        kiss.player = couple;
+        foreach (var (person, side) in (ReadOnlySpan<(Person, float)>)[(boy, -1), (girl, 1)])
+        {
+            person.Node.LocalPosition = new Vector3(side * SeatX, SeatY, SeatZ);
+            // Turned a little towards each other, so the kiss leans across the middle.
+            person.Node.LocalRotation = Angles.AroundY(-side * 22);
+            var animator = person.Node.AddComponent(new PersonAnimator { animator = person.Animator, restClip = Animations.Clips.Sit });
+            animator.SetBool("sitting", true);
+            person.Play(Animations.Clips.Sit, fade: 0);
+            person.PlayUpper(Animations.Clips.Kiss, 0, fade: 0);
+            kissers.Add(person.Node.AddComponent(new Kisser { _kissController = kiss, _animator = animator }));
+        }
+        var contact = KissContact.Join(boy, girl);
+        contact.Weight = 0;
+        couple.AddComponent(new KissIKWeightSetter { _kissController = kiss, _ikFabric = contact });
+        couple.AddComponent(new KissPose { controller = kiss, people = [boy, girl] });
+        Driver(car, boy, kiss);
+
+        var crash = root.AddChild("crash");
+        crash.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Collision });
+        crash.AddChild("puff").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.CollisionPuff });
+
+        var gaugeController = rules.AddComponent(new KissGaugeController
+        {
+            _kissController = kiss,
+            _gaugeSpeedDefault = gauge.Start,
+            _gaugeAcc = gauge.Acceleration,
+            _gaugeSpeedMax = gauge.Max,
+            _gaugeDecrement = gauge.Drain,
+        });
+        var controller = car.AddComponent(new CarController
+        {
+            kissController = kiss,
+            kissGaugeController = gaugeController,
+            rigidbody = body,
+            _speed = speed,
+            _carCollisionDetector = detector,
+            _crashedParticle = crash,
+            _crashSFX = Sounds.Sounds.Crash,
+        });
+
+        var hearts = couple.AddChild("kiss hearts");
+        hearts.LocalPosition = new Vector3(0, 1.6f, SeatZ);
+        var heartEffect = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40 } });
+        var burst = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
+        var explosion = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
+        var effects = rules.AddComponent(new KissEffectController
+        {
+            _kissController = kiss,
+            _kissGaugeController = gaugeController,
+            _heartEffect = heartEffect,
+            _romanticParticle = explosion,
+            _lovelyParticle = burst,
+            _sweetParticle = burst,
+        });
+
+        var canvas = scene.Add("Stage UI");
+        canvas.AddComponent(new Canvas { SortOrder = 5 });
+        var widget = KissStage.HeartWidget(canvas);
+        var kissSwitch = rules.AddComponent(new KissSwitch
+        {
+            _kissController = kiss,
+            _kissGaugeController = gaugeController,
+            _kissEffectController = effects,
+            _kissGaugeUI = widget,
+        });
+        rules.AddComponent(new KissIntroHandler { kissSwitch = kissSwitch });
+
+        // Rides behind and above, keeping to the road's middle while the car swerves under it.
+        Camera(root, place, "drive camera", car, new Vector3(0.4f, 10f, -11f), new Vector3(0, 0, 8), 10, follow: new Vector3(0, 0, 1), blend: 0);
+        var clearCamera = Camera(root, place, "clear camera", car, new Vector3(-2.2f, 3.2f, -3.6f), new Vector3(0, 1, 0), 20, follow: Vector3.One, blend: 0.8f, look: couple);
+        var crashCamera = Camera(root, place, "crash camera", car, new Vector3(2.8f, 4.5f, -5.5f), new Vector3(0, 0.5f, 1), 20, follow: Vector3.One, blend: 0.5f, look: car);
+        clearCamera.Enabled = false;
+        crashCamera.Enabled = false;
+        rules.AddComponent(new KissDriveOverHandler
+        {
+            _kissGaugeController = gaugeController,
+            _kissController = kiss,
+            _heartGaugeTransform = widget.Node,
+            _clearCamera = clearCamera,
+            _heartExplosion = explosion,
+            _carController = controller,
+            _vCamCrashed = crashCamera,
+            _kissSwitch = kissSwitch,
+            _kissers = kissers,
+        });
+        root.AddComponent(new LightFollow { lighting = place.Lighting, target = car, ahead = 6 });
+    }
+
+    static DrivingEnvironment Piece(Node road, RoadPiece data, int index)
+    {
+        var piece = Road.Piece(road, index);
+        piece.Name = $"Road piece {index + 1}";
+        piece.Position = new Vector3(0, 0, index * Road.Length);
+        var end = piece.AddChild("last point");
+        end.LocalPosition = new Vector3(0, 0, Road.Length);
+        // The regeneration point: a gate across the road a little way in, which the car passes soon after the piece is laid.
+        piece.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 1, 8), Size = new Vector3(Road.HalfWidth * 2, 2, 1) });
+        var chunk = piece.AddComponent(new DrivingEnvironment { lastPoint = end });
+        foreach (var oncoming in data.Traffic)
+        {
+            var traffic = piece.AddChild("traffic car");
+            traffic.LocalPosition = new Vector3(Road.LeftLane, 0, oncoming.Z);
+            traffic.LocalRotation = Angles.AroundY(180);
+            traffic.Layer = Layers.Car;
+            // The prop faces -z, the way this car drives once turned round.
+            Props.Props.Spawn(traffic, oncoming.Look, Vector3.Zero, 180);
+            traffic.AddComponent(new BoxCollider { Center = new Vector3(0, 0.8f, 0), Size = new Vector3(1.7f, 1.3f, 3.7f) });
+            traffic.AddComponent(new TrafficCar { speed = oncoming.Speed });
+        }
+        foreach (var (x, z) in data.Parked ?? [])
+        {
+            var parked = Props.Props.Spawn(piece, (int)z % 2 == 0 ? "car_red" : "car", new Vector3(x, 0.12f, z), 180, solid: true);
+            parked.Name = "parked car";
+        }
+        foreach (var (x, z) in data.Cones ?? [])
+        {
+            var cone = Props.Props.Spawn(piece, "traffic_cone", new Vector3(x, 0, z), 0, solid: true);
+            cone.Name = "traffic cone";
+        }
+        return chunk;
+    }
+
+    /// <summary>The driver's hands on the wheel and eyes ahead, through arm chains and a look.</summary>
+    static void Driver(Node car, Person driver, KissController kiss)
+    {
+        var bones = driver.Skeleton.Bones;
+        var wheelLeft = car.AddChild("wheel left");
+        wheelLeft.LocalPosition = new Vector3(-SeatX - 0.14f, 0.98f, 0.3f);
+        var wheelRight = car.AddChild("wheel right");
+        wheelRight.LocalPosition = new Vector3(-SeatX + 0.14f, 0.98f, 0.3f);
+        var sight = car.AddChild("sight point");
+        sight.LocalPosition = new Vector3(-SeatX, 1.2f, 12);
+        var left = driver.Node.AddComponent(new ChainIK { Bones = [bones[Bone.UpperArmL], bones[Bone.ForearmL]], Tip = bones[Bone.HandL], Weight = 0 });
+        var right = driver.Node.AddComponent(new ChainIK { Bones = [bones[Bone.UpperArmR], bones[Bone.ForearmR]], Tip = bones[Bone.HandR], Weight = 0 });
+        car.AddComponent(new DriverHandPositioner
+        {
+            _kissController = kiss,
+            _steeringWheelLeft = wheelLeft,
+            _steeringWheelRight = wheelRight,
+            _sightPoint = sight,
+            leftHand = left,
+            rightHand = right,
+            look = driver.AddLookAt(),
+        });
+    }
+
+    static VirtualCamera Camera(Node root, Place place, string name, Node car, Vector3 offset, Vector3 lookAhead, int priority, Vector3 follow, float blend, Node? look = null)
+    {
+        var node = root.AddChild(name);
+        node.Position = car.Position + offset;
+        node.LookAt(car.Position + lookAhead);
+        return node.AddComponent(new VirtualCamera
+        {
+            Priority = priority,
+            FieldOfView = place.Camera.FieldOfView,
+            BlendTime = blend,
+            Follow = car,
+            FollowOffset = offset,
+            FollowAxes = follow,
+            LookAt = look,
+        });
+    }
+}
+
+/// <summary>Keeps the light's shadows around what moves through a stage, as it goes away from where it began.</summary>
+sealed class LightFollow : Component, ILateUpdatable
+{
+    public Engine.Graphics.Lighting? lighting { get; init; }
+
+    public Node? target { get; init; }
+
+    /// <summary>Metres ahead of the target, along +z, where the shadows are centred.</summary>
+    public float ahead { get; init; }
+
+    public void LateUpdate()
+    {
+        if (lighting is not null && target is { IsDestroyed: false }) lighting.ShadowCenter = target.Position + new Vector3(0, 0, ahead);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Places;
+using Nuzzleby.Content.Screens.Kit;
+using Nuzzleby.Engine.Cameras;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Particles;
+using Nuzzleby.Engine.Physics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Stages.Running;
+
+namespace Nuzzleby.Content.Levels.Kit;
+
+/// <summary>Someone (a watcher's outfit) or something (a prop) in the runner's way, at x across the lane and z along it.</summary>
+public readonly record struct InTheWay(float X, float Z, WatcherKind? Person = null, string Prop = "box");
+
+/// <summary>
+/// A running stage: the runner with the bouquet at the lane's start, flowers and disturbers along it, the partner
+/// waiting at the goal, the camera that runs behind, and the progress bar.
+/// </summary>
+public static class RunStage
+{
+    public static void Build(Scene scene, string placeId, float startZ, float goalZ, float halfWidth, (float X, float Z)[] flowers, InTheWay[] inTheWay, float speed)
+    {
+        Effects.Effects.Install(scene.World);
+        var place = Places.Places.Build(scene, placeId);
+        var root = scene.Add("Level");
+        root.AddComponent<LevelController>();
+        place.Camera.Node.AddComponent<LevelCamera>();
+        place.Camera.Node.AddComponent<CameraBrain>();
+        var rules = root.AddChild("Rules");
+        var intro = rules.AddComponent<RunningKissIntroHandler>();
+        var failed = rules.AddComponent<RunningKissFailedHandler>();
+
+        var runnerNode = root.AddChild("Runner");
+        runnerNode.Position = new Vector3(0, 0, startZ);
+        var boy = Person.Spawn(runnerNode, CharacterType.Boy, Partners.MainBoy, "Player");
+        boy.Node.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.6f, Center = new Vector3(0, 0.8f, 0) });
+        var boyAnimator = boy.Node.AddComponent(new PersonAnimator { animator = boy.Animator });
+        var girl = Person.Spawn(root, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        girl.Node.Position = new Vector3(0, 0, goalZ + 0.9f);
+        girl.Node.Rotation = Angles.AroundY(180);
+        var girlAnimator = girl.Node.AddComponent(new PersonAnimator { animator = girl.Animator });
+        var goal = root.AddChild("Goal");
+        goal.Position = new Vector3(0, 0, goalZ);
+        Props.Props.Spawn(goal, "heart", new Vector3(0, 0.05f, 0.9f), 0, scale: 0.5f).Name = "goal heart";
+
+        var input = rules.AddComponent(new RunningKissTouchInputController { introHandler = intro, failedHandler = failed });
+        var bouquet = root.AddChild("Bouquet");
+        foreach (var size in (ReadOnlySpan<float>)[0.45f, 0.6f, 0.75f, 0.9f]) Props.Props.Spawn(bouquet, "bouquet", Vector3.Zero, 0, scale: size);
+        var bouquetModel = bouquet.AddComponent(new RunningKissBouquet { failedHandler = failed });
+        var boyHand = Pivot(boy, "HandR");
+        var girlHand = Pivot(girl, "HandR");
+        var bouquetController = rules.AddComponent(new RunningKissBouquetController { boyHandPivot = boyHand, girlHandPivot = girlHand, bouquet = bouquetModel });
+        var flowerEffect = root.AddChild("flower effect").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Stars with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
+        var bumpEffect = root.AddChild("bump effect").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Collision });
+        var runner = runnerNode.AddComponent(new RunningKissRunner
+        {
+            xLocalPositionMinMovableRange = -halfWidth,
+            xLocalPositionMaxMovableRange = halfWidth,
+            forwardMoveSpeed = speed,
+            controller = input,
+            introHandler = intro,
+            failedHandler = failed,
+            bouquetController = bouquetController,
+            goalCenterPosition = goal,
+            boyObj = boy.Node,
+            girlObj = girl.Node,
+            flowerCollideEffect = flowerEffect,
+            disturberCollideEffect = bumpEffect,
+            animators = [boyAnimator],
+            partnerAnimator = girlAnimator,
+        });
+        bouquetController.runningKissRunner = runner;
+
+        foreach (var (x, z) in flowers)
+        {
+            var flower = Props.Props.Spawn(root, (int)(z * 3) % 2 == 0 ? "flower" : "flower_gold", new Vector3(x, 0, z), z * 40, scale: 1.3f);
+            flower.Name = "lane flower";
+            flower.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.35f, Center = new Vector3(0, 0.4f, 0) });
+            flower.AddComponent(new RunningKissFlower { bouquetController = bouquetController });
+        }
+        foreach (var thing in inTheWay)
+        {
+            var node = root.AddChild("disturber");
+            node.Position = new Vector3(thing.X, 0, thing.Z);
+            node.Rotation = Angles.AroundY(180);
+            Game.Stages.StageAnimator? animator = null;
+            if (thing.Person is { } kind)
+            {
+                Watchers.Spawn(node, kind);
+                animator = node.AddComponent(new PersonAnimator { isDog = kind == WatcherKind.Dog });
+            }
+            else Props.Props.Spawn(node, thing.Prop, Vector3.Zero, 0);
+            node.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f, 1.6f, 0.6f), Center = new Vector3(0, 0.8f, 0) });
+            node.AddComponent(new RunningKissDisturber { bouquetController = bouquetController, animator = animator });
+        }
+
+        var follow = Camera(root, place, "follow camera", runnerNode, new Vector3(0, 8f, -6.4f), new Vector3(0, 0, 5.5f), Vector3.UnitZ);
+        var success = Camera(root, place, "success camera", goal, new Vector3(3.2f, 3.0f, -3.2f), new Vector3(0, 0.9f, 0.5f), Vector3.Zero);
+        var unhappy = Camera(root, place, "failed camera", goal, new Vector3(-3.0f, 2.6f, -2.6f), new Vector3(0, 0.9f, 0.5f), Vector3.Zero);
+        success.Node.SetActive(false);
+        unhappy.Node.SetActive(false);
+        var cameras = rules.AddComponent(new RunningKissVcamController { followCamera = follow, endingSuccessCamera = success, endingFailedCamera = unhappy, introHandler = intro, failedHandler = failed });
+
+        var canvas = scene.Add("Stage UI");
+        canvas.AddComponent(new Canvas { SortOrder = 5 });
+        var bar = Widgets.Bar(canvas, 700, 64, 0).At(Align.Top, 0, -260);
+        var progress = rules.AddComponent(new RunningKissProgressUI { progressBarUI = bar.Node, progressGauge = v => bar.Value = v, runner = runnerNode, goal = goal, introHandler = intro, failedHandler = failed });
+        rules.AddComponent(new RunningKissClearHandler { progressUI = progress, inputController = input, vcamController = cameras, runner = runner, coupleParent = runnerNode, goal = goal, failedHandler = failed });
+        root.AddComponent(new LightFollow { lighting = place.Lighting, target = runnerNode, ahead = 3 });
+    }
+
+    static Node Pivot(Person person, string bone)
+    {
+        var pivot = person.Node.AddChild(bone + " pivot");
+        person.Skeleton.Attach(bone, pivot, new Vector3(0, -0.06f, 0.04f), Quaternion.Identity);
+        return pivot;
+    }
+
+    internal static VirtualCamera Camera(Node root, Place place, string name, Node target, Vector3 offset, Vector3 look, Vector3 follow)
+    {
+        var node = root.AddChild(name);
+        node.Position = target.Position + offset;
+        node.LookAt(target.Position + look);
+        return node.AddComponent(new VirtualCamera { Priority = 15, FieldOfView = place.Camera.FieldOfView, BlendTime = 0.8f, Follow = target, FollowOffset = offset, FollowAxes = follow });
+    }
+}

@@ -1,0 +1,48 @@
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Levels.Kit;
+using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Boot;
+
+namespace Nuzzleby.Content.Levels;
+
+/// <summary>The running stages: run to the partner with a bouquet, picking flowers and dodging whoever is in the way.</summary>
+public static class RunningLevels
+{
+    public static readonly LevelType Type = new() { Name = "running", localizedGuideMessage = "drag_to_steer" };
+
+    const string Instruction = "run_instruction";
+
+    static readonly (string Scene, Action<Scene> Build)[] Scenes =
+    [
+        ("Run01_ParkPath", ParkPath),
+        ("Run02_Beach", Beach),
+        ("Run03_StreetCrossing", StreetCrossing),
+    ];
+
+    public static IReadOnlyList<LevelData> Levels { get; } =
+        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = Type, localizedInstruction = Instruction })];
+
+    public static void Register(World world)
+    {
+        foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
+    }
+
+    /// <summary>Down the park's path: flowers in a row, one dog to step round.</summary>
+    static void ParkPath(Scene scene) => RunStage.Build(scene, "park", startZ: -9, goalZ: 1.2f, halfWidth: 1.0f,
+        [(0.7f, -6.5f), (0.6f, -4.8f), (-0.6f, -2.2f), (0, -0.6f)],
+        [new(-0.3f, -3.4f, WatcherKind.Dog)],
+        speed: 2.0f);
+
+    /// <summary>Along the sand: flowers from side to side, sunbathers and a ball in the way.</summary>
+    static void Beach(Scene scene) => RunStage.Build(scene, "beach", startZ: -9.5f, goalZ: 1.6f, halfWidth: 1.4f,
+        [(-1.1f, -7.2f), (1.1f, -5.6f), (-0.9f, -3.0f), (0.9f, -1.6f), (0, 0.2f)],
+        [new(-0.2f, -6.4f, WatcherKind.Father), new(0.4f, -4.2f, Prop: "beach_ball"), new(-0.7f, -0.8f, WatcherKind.Mother)],
+        speed: 2.3f);
+
+    /// <summary>Across the street in a hurry: the flowers lie between a crowd, and a bump with none in hand ends it.</summary>
+    static void StreetCrossing(Scene scene) => RunStage.Build(scene, "street", startZ: -9.5f, goalZ: 0.2f, halfWidth: 1.3f,
+        [(1.0f, -8.0f), (-1.0f, -6.0f), (0.9f, -3.5f), (-0.8f, -1.6f)],
+        [new(0.0f, -7.0f, WatcherKind.Police), new(-0.4f, -4.8f, WatcherKind.Waiter), new(1.1f, -2.6f, Prop: "box"), new(-0.9f, -0.6f, WatcherKind.Guard)],
+        speed: 2.6f);
+}

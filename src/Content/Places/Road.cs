@@ -1,0 +1,90 @@
+using System.Numerics;
+using Nuzzleby.Content.Props;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Scenes;
+using static Nuzzleby.Content.SceneColours;
+
+namespace Nuzzleby.Content.Places;
+
+/// <summary>
+/// The town road a drive goes down, in the street's style: two lanes between pavements, lamps and trees, shop
+/// fronts on both sides. It is laid in pieces of <see cref="Length"/> metres along +z; the right lane's middle is
+/// at x <see cref="RightLane"/>, the oncoming lane's at <see cref="LeftLane"/>.
+/// </summary>
+public static class Road
+{
+    public const float Length = 36;
+    public const float RightLane = 1.6f, LeftLane = -1.6f;
+
+    /// <summary>Half the width of the tarmac; the kerb and pavement start here.</summary>
+    public const float HalfWidth = 3.2f;
+
+    static readonly Material Plain = new() { Name = "place" };
+
+    static readonly string[][] Fronts =
+    [
+        ["building", "building_blue", "building_mint"],
+        ["building_mint", "building", "building_blue"],
+        ["building_blue", "building_mint", "building"],
+    ];
+
+    /// <summary>The road's camera and light; the pieces bring everything else.</summary>
+    public static Place Begin(Scene scene)
+    {
+        var place = Kit.Begin(scene, "road", Colour.Hex("#86D2F7"), Colour.Hex("#FFEEDD"), Colour.Hex("#CFE0F4"));
+        place.Camera.Far = 220;
+        place.Lighting.ShadowExtent = 14;
+        place.AddSpot("car", new Vector3(RightLane, 0, 4), 0);
+        return place;
+    }
+
+    /// <summary>One piece of road under <paramref name="parent"/>, from its origin to <see cref="Length"/> ahead.</summary>
+    public static Node Piece(Node parent, int look)
+    {
+        var piece = parent.AddChild("Road piece");
+        var shell = piece.AddChild("Shell");
+        var variant = look % Fronts.Length;
+        shell.AddComponent(new MeshRenderer { Mesh = Meshes.Get("road piece " + variant, b => Build(b, variant)), Material = Plain });
+        var fronts = Fronts[variant];
+        for (var i = 0; i < 9; i++)
+        {
+            var z = 2 + i * 4f;
+            Kit.PropAt(piece, fronts[i % 3], -9.2f, z, -90);
+            Kit.PropAt(piece, fronts[(i + 1) % 3], 9.2f, z, 90);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var z = 6 + i * 12f;
+            Kit.PropAt(piece, "street_lamp", -HalfWidth - 0.9f, z, solid: true);
+            Kit.PropAt(piece, "street_lamp", HalfWidth + 0.9f, z + 6, solid: true);
+            Kit.PropAt(piece, "tree", -HalfWidth - 2.4f, z + 4, 30 * i, solid: true, scale: 0.9f);
+            Kit.PropAt(piece, "tree", HalfWidth + 2.4f, z - 2, 70 * i, solid: true, scale: 0.85f);
+        }
+        Kit.PropAt(piece, "bench", HalfWidth + 2.6f, 20, 90);
+        Kit.PropAt(piece, "plant", -HalfWidth - 3.4f, 14);
+        Kit.PropAt(piece, "bush", HalfWidth + 3.6f, 31, 40);
+        return piece;
+    }
+
+    static void Build(MeshBuilder b, int variant)
+    {
+        var mid = Length / 2;
+        b.Block(Asphalt, new Vector3(0, -0.1f, mid), new Vector3(HalfWidth * 2, 0.2f, Length + 0.02f), 0.01f);
+        // Dashes down the middle and solid edge lines.
+        for (var i = 0; i < 9; i++) b.Block(Paper, new Vector3(0, 0.005f, 2 + i * 4), new Vector3(0.16f, 0.02f, 2f), 0.005f);
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            b.Block(Paper, new Vector3(side * (HalfWidth - 0.25f), 0.005f, mid), new Vector3(0.12f, 0.02f, Length), 0.005f);
+            b.Block(Paper, new Vector3(side * (HalfWidth + 0.1f), 0.07f, mid), new Vector3(0.2f, 0.16f, Length), 0.03f);
+            b.Block(Stone, new Vector3(side * (HalfWidth + 2.45f), 0.06f, mid), new Vector3(4.5f, 0.14f, Length), 0.02f);
+            // Paving stones, so the pavement reads as it slides past.
+            for (var i = 0; i < 12; i++)
+                b.Block(Stone.Scale(0.96f), new Vector3(side * (HalfWidth + 2.45f), 0.135f, 1.5f + i * 3), new Vector3(4.3f, 0.02f, 0.08f), 0.005f);
+            b.Block(variant == 1 ? Grass : Sand, new Vector3(side * 13, -0.12f, mid), new Vector3(8, 0.2f, Length), 0.02f);
+        }
+        // A zebra crossing in every other look.
+        if (variant != 2)
+            for (var i = 0; i < 7; i++) b.Block(Paper, new Vector3(-2.7f + i * 0.9f, 0.008f, 27), new Vector3(0.5f, 0.02f, 2.2f), 0.005f);
+    }
+}
