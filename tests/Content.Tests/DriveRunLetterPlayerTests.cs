@@ -1,9 +1,6 @@
-using LevelEvents;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Game.Shell.Boot;
-using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Playtest.Players;
-using Tivaro.Kv;
 
 namespace Nuzzleby.Content.Tests;
 
@@ -28,47 +25,20 @@ public sealed class DriveRunLetterPlayerTests
     public void A_scripted_player_wins_or_loses_every_level_by_pointer_alone(string sceneName, PlayerGoal goal)
     {
         using var test = new TestWorld();
-        var world = test.World;
-        GameContent.Register(world);
-        if (!world.Prefabs.Exists(InstructionSequence.Prefab)) world.Prefabs.Register(InstructionSequence.Prefab, static parent => parent);
         var level = All.Single(l => l.sceneName == sceneName);
         IStagePlayer player = new IStagePlayer[] { new DrivePlayer(), new RunningPlayer(), new LetterPlayer() }.Single(p => p.Plays(level.levelType));
-        GameContext.SetupLevel(level);
-        GameContext.MetaSceneActivated = false;
-        StageReadyController.ReadyToStart = true;
-        var complete = 0;
-        var failed = 0;
-        void Complete(StageComplete e) => complete++;
-        void Failed(StageFailed e) => failed++;
-        EventBroadcaster.Subscribe<StageComplete>(Complete);
-        EventBroadcaster.Subscribe<StageFailed>(Failed);
-        try
+        using var stage = new StageAlone(test, level);
+        var frames = stage.Play(player, goal, 60 * 90);
+        // Whatever the fingers do after the end, the stage ends once.
+        for (var i = 0; i < 120; i++)
         {
-            var load = world.Scenes.LoadAsync(sceneName);
-            world.Frame();
-            world.Scenes.ActiveScene = load.Scene!;
-            player.Begin(world, goal);
-            var frames = 0;
-            while (complete + failed == 0 && frames++ < 60 * 90)
-            {
-                player.Step(world);
-                world.Frame();
-            }
-            // Whatever the fingers do after the end, the stage ends once.
-            for (var i = 0; i < 120; i++)
-            {
-                world.Pointer.Press(i % 3, new System.Numerics.Vector2(100 + i * 7, 900));
-                world.Pointer.Release(i % 3, new System.Numerics.Vector2(100 + i * 7, 900));
-                world.Frame();
-            }
-            TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: {(complete > 0 ? "cleared" : failed > 0 ? "lost" : "nothing")} after {frames} frames ({frames / 60f:F1} s)");
-            Assert.True(test.Errors.Count == 0, string.Join("\n", test.Errors));
-            Assert.Equal(goal == PlayerGoal.Win ? (1, 0) : (0, 1), (complete, failed));
+            stage.World.Pointer.Press(i % 3, new System.Numerics.Vector2(100 + i * 7, 900));
+            stage.World.Pointer.Release(i % 3, new System.Numerics.Vector2(100 + i * 7, 900));
+            stage.World.Frame();
         }
-        finally
-        {
-            EventBroadcaster.Unsubscribe<StageComplete>(Complete);
-            EventBroadcaster.Unsubscribe<StageFailed>(Failed);
-        }
+        var (complete, failed) = (stage.Completions, stage.Failures);
+        TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: {(complete > 0 ? "cleared" : failed > 0 ? "lost" : "nothing")} after {frames} frames ({frames / 60f:F1} s)");
+        Assert.True(test.Errors.Count == 0, string.Join("\n", test.Errors));
+        Assert.Equal(goal == PlayerGoal.Win ? (1, 0) : (0, 1), (complete, failed));
     }
 }

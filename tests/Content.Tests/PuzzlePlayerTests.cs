@@ -1,9 +1,5 @@
-using LevelEvents;
 using Nuzzleby.Content.Levels;
-using Nuzzleby.Game.Shell.Boot;
-using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Playtest.Players;
-using Tivaro.Kv;
 
 namespace Nuzzleby.Content.Tests;
 
@@ -31,43 +27,13 @@ public sealed class PuzzlePlayerTests
     public void A_scripted_player_clears_every_level_by_pointer_alone(string sceneName, PlayerGoal goal)
     {
         using var test = new TestWorld();
-        var world = test.World;
-        GameContent.Register(world);
-        // Where the game has no instruction stripe yet, play starts straight after the tap.
-        if (!world.Prefabs.Exists(InstructionSequence.Prefab)) world.Prefabs.Register(InstructionSequence.Prefab, static parent => parent);
         var level = PackingLevels.Levels.Concat(SelectPresentLevels.Levels).Single(l => l.sceneName == sceneName);
         IStagePlayer player = new IStagePlayer[] { new PackingPlayer(), new SelectPresentPlayer() }.Single(p => p.Plays(level.levelType));
-        GameContext.SetupLevel(level);
-        // As in a run that plays the stage scene on its own: an earlier test may have woken the meta scene.
-        GameContext.MetaSceneActivated = false;
-        StageReadyController.ReadyToStart = true;
-        var complete = 0;
-        var failed = 0;
-        void Complete(StageComplete e) => complete++;
-        void Failed(StageFailed e) => failed++;
-        EventBroadcaster.Subscribe<StageComplete>(Complete);
-        EventBroadcaster.Subscribe<StageFailed>(Failed);
-        try
-        {
-            var load = world.Scenes.LoadAsync(sceneName);
-            world.Frame();
-            world.Scenes.ActiveScene = load.Scene!;
-            player.Begin(world, goal);
-            var frames = 0;
-            while (complete == 0 && frames++ < 60 * 90)
-            {
-                player.Step(world);
-                world.Frame();
-            }
-            world.RunFrames(5);
-            Assert.Equal(1, complete);
-            Assert.Equal(0, failed);
-            TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: cleared after {frames} frames ({frames / 60f:F1} s)");
-        }
-        finally
-        {
-            EventBroadcaster.Unsubscribe<StageComplete>(Complete);
-            EventBroadcaster.Unsubscribe<StageFailed>(Failed);
-        }
+        using var stage = new StageAlone(test, level);
+        var frames = stage.Play(player, goal, 60 * 90);
+        stage.World.RunFrames(5);
+        Assert.Equal(1, stage.Completions);
+        Assert.Equal(0, stage.Failures);
+        TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: cleared after {frames} frames ({frames / 60f:F1} s)");
     }
 }
