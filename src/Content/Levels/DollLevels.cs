@@ -13,9 +13,9 @@ namespace Nuzzleby.Content.Levels;
 /// </summary>
 public static class DollLevels
 {
-    public static readonly LevelType Type = new() { Name = "doll", localizedGuideMessage = "Hold to kiss" };
+    public static readonly LevelType Type = new() { Name = "doll", localizedGuideMessage = "hold_to_kiss" };
 
-    const string Instruction = "Kiss while the doll sings!";
+    const string Instruction = "doll_instruction";
 
     // Slower hearts than the watched stages: one song never fills them, so every level needs a stop for the doll.
     static readonly Gauge Easy = new(8, 4, 16, 2), Middling = new(7, 3, 14, 3), Hard = new(6, 3, 12, 3);

@@ -9,9 +9,9 @@ namespace Nuzzleby.Content.Levels;
 /// <summary>The packing stages: presents lying around a gift box, to be dragged into it until it is full.</summary>
 public static class PackingLevels
 {
-    public static readonly LevelType Type = new() { Name = "packing", localizedGuideMessage = "Drag to pack" };
+    public static readonly LevelType Type = new() { Name = "packing", localizedGuideMessage = "drag_to_pack" };
 
-    const string Instruction = "Pack every present!";
+    const string Instruction = "packing_instruction";
 
     static readonly (string Scene, Action<Scene> Build)[] Scenes =
     [

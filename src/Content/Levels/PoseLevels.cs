@@ -13,18 +13,18 @@ namespace Nuzzleby.Content.Levels;
 /// </summary>
 public static class PoseLevels
 {
-    public static readonly LevelType KissType = new() { Name = "pose_kiss", localizedGuideMessage = "Drag to kiss" };
+    public static readonly LevelType KissType = new() { Name = "pose_kiss", localizedGuideMessage = "drag_to_kiss" };
 
-    public static readonly LevelType BarbellType = new() { Name = "barbell", localizedGuideMessage = "Drag to lift" };
+    public static readonly LevelType BarbellType = new() { Name = "barbell", localizedGuideMessage = "drag_to_lift" };
 
     static readonly (string Scene, LevelType Type, string Instruction, Action<Scene> Build)[] Scenes =
     [
-        ("PoseKiss01_Park", KissType, "Lean in for a kiss!", KissPark),
-        ("PoseKiss02_Cafe", KissType, "Lean in for a kiss!", KissCafe),
-        ("PoseKiss03_Cinema", KissType, "Lean in for a kiss!", KissCinema),
-        ("Barbell01_Beach", BarbellType, "Lift it to impress!", BarbellBeach),
-        ("Barbell02_Park", BarbellType, "Lift it to impress!", BarbellPark),
-        ("Barbell03_Classroom", BarbellType, "Lift it to impress!", BarbellClassroom),
+        ("PoseKiss01_Park", KissType, "pose_kiss_instruction", KissPark),
+        ("PoseKiss02_Cafe", KissType, "pose_kiss_instruction", KissCafe),
+        ("PoseKiss03_Cinema", KissType, "pose_kiss_instruction", KissCinema),
+        ("Barbell01_Beach", BarbellType, "barbell_instruction", BarbellBeach),
+        ("Barbell02_Park", BarbellType, "barbell_instruction", BarbellPark),
+        ("Barbell03_Classroom", BarbellType, "barbell_instruction", BarbellClassroom),
     ];
 
     public static IReadOnlyList<LevelData> Levels { get; } =

@@ -9,9 +9,9 @@ namespace Nuzzleby.Content.Levels;
 /// <summary>The select-present stages: wrapped presents to look into with the x-ray lens before one is picked.</summary>
 public static class SelectPresentLevels
 {
-    public static readonly LevelType Type = new() { Name = "select_present", localizedGuideMessage = "Drag to scan" };
+    public static readonly LevelType Type = new() { Name = "select_present", localizedGuideMessage = "drag_to_scan" };
 
-    const string Instruction = "Scan the presents, pick one!";
+    const string Instruction = "present_instruction";
 
     static readonly (string Scene, Action<Scene> Build)[] Scenes =
     [
