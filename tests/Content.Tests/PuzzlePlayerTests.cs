@@ -1,5 +1,8 @@
 using Nuzzleby.Content.Levels;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Physics;
 using Nuzzleby.Playtest.Players;
+using Valentine;
 
 namespace Nuzzleby.Content.Tests;
 
@@ -35,5 +38,18 @@ public sealed class PuzzlePlayerTests
         Assert.Equal(1, stage.Completions);
         Assert.Equal(0, stage.Failures);
         TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: cleared after {frames} frames ({frames / 60f:F1} s)");
+    }
+
+    [Fact]
+    public void The_chosen_present_shows_what_is_inside_after_the_lens_has_moved_on()
+    {
+        using var test = new TestWorld();
+        using var stage = new StageAlone(test, SelectPresentLevels.Levels[0]);
+        // The player scans every present, the last one last, then picks the first.
+        stage.Play(new SelectPresentPlayer(), PlayerGoal.Win, 60 * 90);
+        Assert.Equal(1, stage.Completions);
+        var opened = Assert.Single(stage.Scene.FindComponent<XrayEmittor>()!.targets, t => t.Content.Layer == Layers.Default);
+        Assert.NotEqual(stage.Scene.FindComponent<XrayEmittor>()!.targets[^1], opened);
+        Assert.All(opened.Content.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Enabled, r.Node.Name));
     }
 }
