@@ -12,8 +12,8 @@ namespace Nuzzleby.Playtest.Players;
 /// </summary>
 public sealed class MoviePlayer : IStagePlayer
 {
-    /// <summary>How a love story's title reads.</summary>
-    public static readonly string[] RomanceWords = ["love", "kiss", "heart", "romance"];
+    /// <summary>How a love story's title reads, in each shipped language.</summary>
+    public static readonly string[] RomanceWords = ["love", "kiss", "heart", "romance", "amor", "bés", "bes", "любов", "поцел", "حب", "قبل", "قبّل"];
 
     const int ReadingTime = 20;
 
