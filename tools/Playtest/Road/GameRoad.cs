@@ -170,6 +170,12 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
                 Shoot("offer");
                 Tap(decline);
             }
+            // Asked for a rating, the player puts it off rather than leave for the store.
+            else if (words.Tappable(Texts.Get("rate_later")) is { } later)
+            {
+                Shoot("rating");
+                Tap(later);
+            }
             world.Frame();
         }
         return false;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Scenes;
 using SkiaSharp;
 
 namespace Nuzzleby.Content.Levels.Dialogue;
