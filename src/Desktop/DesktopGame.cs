@@ -31,6 +31,7 @@ public static class DesktopGame
         using var renderer = new Renderer(window.Gl);
         var world = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, log);
         world.Graphics.Pictures = renderer;
+        world.Graphics.Screen = new ScreenCapture(renderer, world);
         using var sound = SoundOutput.TryOpen(world.Audio, log.Warning);
         if (options.Verbose) Trace(world, log);
 

@@ -18,7 +18,9 @@ public readonly record struct LevelResult(bool AsClaimed, string Line, bool Stuc
 /// </summary>
 public sealed class GameRoad(World world, FilmCamera? camera = null, string? filmFolder = null)
 {
+    // The privacy notice may come up before the game's own texts are handed over, so its button is also known as shipped.
     const string Accept = "Accept & Continue";
+    const string AcceptKey = "pp_ack_button_label";
     const string CloseAd = "Close";
 
     // Frames a screen may take to show what is expected (ten seconds), and a try at a stage (two and a half minutes).
@@ -44,7 +46,7 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
         var accepted = false;
         var ready = Until(() =>
         {
-            if (!accepted && words.Tappable(Accept) is { } at)
+            if (!accepted && (words.Tappable(Texts.Get(AcceptKey)) ?? words.Tappable(Accept)) is { } at)
             {
                 Shoot("privacy");
                 Tap(at);
@@ -167,6 +169,12 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
             {
                 Shoot("offer");
                 Tap(decline);
+            }
+            // Asked for a rating, the player puts it off rather than leave for the store.
+            else if (words.Tappable(Texts.Get("rate_later")) is { } later)
+            {
+                Shoot("rating");
+                Tap(later);
             }
             world.Frame();
         }
