@@ -10,7 +10,10 @@ public static class CastDatabase
     static readonly ConditionalWeakTable<World, CharacterViewDatabase> byWorld = [];
 
     /// <summary>The world's one database, shared by the boot and the meta scene, with the makeover's data in it.</summary>
-    public static CharacterViewDatabase Of(World world) => byWorld.GetValue(world, static w => Progression.Fill(Create(w)));
+    public static CharacterViewDatabase Of(World world) => byWorld.GetValue(world, static w => Create(w));
+
+    /// <summary>What the main character wears now: the starting clothes until a makeover changes them.</summary>
+    public static Equipment Worn(World world) => Of(world).makeoverEquipment.CurrentEquipment with { };
 
     public static CharacterViewDatabase Create(World world, CharacterType main = CharacterType.Boy)
     {
@@ -30,6 +33,7 @@ public static class CastDatabase
             girlRelationshipNames = new() { relationships = [.. Partners.RelationshipNames] },
         };
         database.makeoverEquipment.currentEquipment = main == CharacterType.Girl ? Partners.MainGirl with { } : Partners.MainBoy with { };
+        Progression.Fill(database);
         if (world.Graphics.Pictures is not null) FillPictures(world, database, templates);
         return database;
     }
@@ -56,6 +60,10 @@ public static class CastDatabase
                 if (!item.Uniform && root.GetSkin(item.Slot, item.Id) is { } skin)
                     filler.Add(p => p.Get(Portrait.ForItem(type, item)), t => skin.preview = t);
         }
+        // The clear screen's steps fill the main character's next look: all three items of the set on them.
+        var sets = database.mainCharacter == CharacterType.Girl ? database.girlMakeoverDatabase : database.boyMakeoverDatabase;
+        foreach (var set in sets.rewardSets)
+            filler.Add(p => p.Get(Progression.NextLook(database.mainCharacter, set)), t => set.preview = t);
     }
 
     static YearbookCharacterDatabase Yearbook(CastTemplates templates, CharacterType type)
