@@ -24,7 +24,7 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
     int closedAt = -1, frame, pendingAt;
     YearbookProgress loveBefore;
     int coinsBefore;
-    bool vipDecided, atHome, unlockTried;
+    bool vipDecided, atHome, unlockTried, stepsFilmed;
     int makeoverStep, promptFrames, homeTaps, tappedAt = -100;
 
     const int HomeTaps = 5;
@@ -80,7 +80,8 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
             vipDecided = false;
             return false;
         }
-        if (vipDecided) return false;
+        // Decided: the screen stays up while the video plays and the stage loads.
+        if (vipDecided) return true;
         if (Words.Tappable(enter) is not { } at) return true;
         road.Shoot("vip");
         vipDecided = true;
@@ -111,8 +112,12 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
 
     bool MoreCoins()
     {
-        if (Words.Shows(Texts.Get("next_look")) && Words.Tappable(Texts.Get("more_coins")) is null && Words.Tappable(Texts.Get("continue")) is null)
-            road.Shoot("steps", when: null);
+        if (!Words.Shows(Texts.Get("next_look"))) stepsFilmed = false;
+        else if (!stepsFilmed && Words.Tappable(Texts.Get("more_coins")) is not null)
+        {
+            stepsFilmed = true;
+            road.Shoot("steps");
+        }
         if (plan.Count("more coins watched and granted") > 0 || Words.Tappable(Texts.Get("more_coins")) is not { } at) return false;
         coinsBefore = PlayerData.Instance.coin;
         Await(Reward.Coins);
