@@ -42,7 +42,7 @@ public static class MovieStage
         var at = place.Couple.Position;
         var couple = root.AddChild("Couple");
         couple.Position = at;
-        var me = Person.Spawn(couple, CharacterType.Boy, Partners.MainBoy, "Player");
+        var me = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
         me.Node.LocalPosition = new Vector3(-0.45f, 0, 0);
         me.Node.LocalRotation = Angles.AroundY(140);
         var partner = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");

@@ -30,7 +30,7 @@ sealed class BarbellStage : PoseStage
     public static void Build(Scene scene, Place place, Vector3 at, BarbellRules rules)
     {
         var stage = new BarbellStage(scene, place);
-        var (lifter, _) = stage.Stand(CharacterType.Boy, Partners.MainBoy, "Player", at, 180);
+        var (lifter, _) = stage.Stand(CharacterType.Boy, CastDatabase.Worn(stage.Scene.World), "Player", at, 180);
         var squatLayer = lifter.Animator.AddLayer("squat", 0);
         lifter.Animator.Play(Animations.Clips.Squat, squatLayer);
         var (girl, _) = stage.Stand(CharacterType.Girl, Partners.Girls[0].Outfit, "Partner", at + new Vector3(1.3f, 0, -0.5f), -120);

@@ -53,7 +53,7 @@ static class BodyguardStage
         var camera = cameraNode.AddComponent(new BodyGuardCameraController { animator = cameraStates });
         _ = brain;
 
-        var me = Character(level, "Player", CharacterType.Boy, Partners.MainBoy, player, partner);
+        var me = Character(level, "Player", CharacterType.Boy, CastDatabase.Worn(level.World), player, partner);
         var love = Character(level, "Partner", CharacterType.Girl, Partners.MainGirl, partner, player);
         Preview(level, me);
 

@@ -25,7 +25,7 @@ sealed class PoseKissStage : PoseStage
     {
         var stage = new PoseKissStage(scene, place);
         var across = new Vector3(1, 0, 0);
-        var (boy, _) = stage.Stand(CharacterType.Boy, Partners.MainBoy, "Player", at - across * (0.2f + rules.Gap / 2), 90);
+        var (boy, _) = stage.Stand(CharacterType.Boy, CastDatabase.Worn(stage.Scene.World), "Player", at - across * (0.2f + rules.Gap / 2), 90);
         var (girl, girlAnimator) = stage.Stand(CharacterType.Girl, Partners.Girls[0].Outfit, "Partner", at + across * (0.2f + rules.Gap / 2) + new Vector3(0, rules.Lift, 0), -90);
         girl.PlayUpper(Animations.Clips.Kiss, 0.5f, fade: 0);
         girl.Animator.Evaluate(0);

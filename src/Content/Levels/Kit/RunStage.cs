@@ -38,7 +38,7 @@ public static class RunStage
 
         var runnerNode = root.AddChild("Runner");
         runnerNode.Position = new Vector3(0, 0, startZ);
-        var boy = Person.Spawn(runnerNode, CharacterType.Boy, Partners.MainBoy, "Player");
+        var boy = Person.Spawn(runnerNode, CharacterType.Boy, CastDatabase.Worn(runnerNode.World), "Player");
         boy.Node.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.6f, Center = new Vector3(0, 0.8f, 0) });
         var boyAnimator = boy.Node.AddComponent(new PersonAnimator { animator = boy.Animator });
         var girl = Person.Spawn(root, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
