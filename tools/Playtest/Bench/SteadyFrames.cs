@@ -17,6 +17,12 @@ public sealed class SteadyFrames
     /// <summary>How many of the frames allocated anything at all.</summary>
     public int Allocating { get; private set; }
 
+    /// <summary>
+    /// Nothing allocated in most frames: work done once in a while (a picture that finished downloading, a label's
+    /// words seen for the first time) may allocate, even a lot, in a few frames, never in most.
+    /// </summary>
+    public bool IsSteady => Frames > 0 && Allocating <= Frames / 4;
+
     /// <summary>The average, and how many frames it comes from: a few frames that load something are not every frame.</summary>
     public override string ToString() => $"{BytesPerFrame:F0} B ({Allocating}/{Frames} frames)";
 
