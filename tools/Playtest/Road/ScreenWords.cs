@@ -48,8 +48,17 @@ public sealed class ScreenWords(World world)
         settling[text] = (rect, moving ? frame : seen.Since);
         if (moving) return null;
         if (frame - seen.Since < SettleFrames) return null;
-        var hit = world.Canvas.HitTest(rect.Center);
-        return hit is not null && CanvasOf(hit.Node) == CanvasOf(label.Node) && PopupOf(hit.Node) == PopupOf(label.Node) ? rect.Center : null;
+        return Reachable(label);
+    }
+
+    /// <summary>Where a tap on the words lands on them now, settled or not; otherwise null.</summary>
+    public Vector2? TakesTap(string text) => Find(text) is { } label ? Reachable(label) : null;
+
+    Vector2? Reachable(Label label)
+    {
+        var centre = label.Rect.WorldRect.Center;
+        var hit = world.Canvas.HitTest(centre);
+        return hit is not null && CanvasOf(hit.Node) == CanvasOf(label.Node) && PopupOf(hit.Node) == PopupOf(label.Node) ? centre : null;
     }
 
     static Node? CanvasOf(Node node)
