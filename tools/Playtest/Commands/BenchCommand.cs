@@ -34,6 +34,7 @@ public sealed class BenchCommand : ICommand
         FrameworkBench.Run(Console.Out);
         StageBench.Run(Console.Out);
         DriveBench.Run(Console.Out);
+        BodyguardBench.Run(Console.Out);
         try
         {
             Directory.Delete(data, recursive: true);
