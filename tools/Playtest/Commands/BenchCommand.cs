@@ -48,6 +48,7 @@ public sealed class BenchCommand : ICommand
         FrameworkBench.Run(Console.Out);
         StageBench.Run(Console.Out);
         DriveBench.Run(Console.Out);
+        BodyguardBench.Run(Console.Out);
         return 0;
     }
 

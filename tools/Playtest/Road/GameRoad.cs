@@ -29,6 +29,9 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
     // How often a player glances for the end of a stage, and films it, in frames.
     const int GlanceFrames = 6, FilmFrames = 180;
 
+    // How long a player waits, in frames, before tapping a ready screen again that ignored the first tap.
+    const int RetapFrames = 30;
+
     // Tries after a first one caught when it meant to win.
     const int Tries = 2;
 
@@ -145,6 +148,9 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
         var clear = Texts.Get("stage_clear");
         for (var frame = 1; frame <= StageFrames; frame++)
         {
+            // A stage still in its intro ignores the tap; the ready screen stays and the player taps again.
+            if (frame % RetapFrames == 0 && words.Tappable(tap) is { } again) Tap(again);
+            words.Tick();
             player.Step(world);
             world.Frame();
             if (frame % FilmFrames == 0) Shoot("play");
