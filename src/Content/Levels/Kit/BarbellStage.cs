@@ -30,10 +30,6 @@ sealed class BarbellStage : PoseStage
     public static void Build(Scene scene, Place place, Vector3 at, BarbellRules rules)
     {
         var stage = new BarbellStage(scene, place);
-        // Nearer than the place's own view, with room beside the lifter for the partner.
-        var eye = place.Camera.Node;
-        eye.Position = Vector3.Lerp(eye.Position, at + new Vector3(0.4f, 1.2f, 0), 0.42f);
-        eye.LookAt(at + new Vector3(0.6f, 0.9f, 1.2f));
         var (lifter, _) = stage.Stand(CharacterType.Boy, Partners.MainBoy, "Player", at, 180);
         var squatLayer = lifter.Animator.AddLayer("squat", 0);
         lifter.Animator.Play(Animations.Clips.Squat, squatLayer);
