@@ -300,14 +300,7 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
         }
     }
 
-    bool TapNode(Node node)
-    {
-        if (node.GetComponent<UIRect>() is not { } rect) return false;
-        var at = rect.WorldRect.Center;
-        if (world.Canvas.HitTest(at) is null) return false;
-        road.Tap(at);
-        return true;
-    }
+    bool TapNode(Node node) => road.TapNode(node);
 
     T? Find<T>() where T : class
     {

@@ -2,7 +2,10 @@ using System.Numerics;
 using Nuzzleby.Content;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Playtest.Film;
 using Nuzzleby.Playtest.Players;
@@ -202,9 +205,36 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
                 Shoot("rating");
                 Tap(later);
             }
+            // A makeover offers its skip once a look is tried on: a player who wants none tries the first and skips.
+            else if (words.Tappable(Texts.Get("skip")) is { } skip)
+            {
+                Shoot("makeover");
+                Tap(skip);
+            }
+            else if (words.Shows(Texts.Get("try_a_look")) && FirstLook() is { } look)
+            {
+                TapNode(look.Node);
+            }
             world.Frame();
         }
         return false;
+    }
+
+    MakeUpCard? FirstLook()
+    {
+        foreach (var scene in world.Scenes.Loaded)
+            if (scene.FindComponent<MakeoverUI>() is { } screen) return screen.makeUpCards.FirstOrDefault(static c => c.Node.ActiveInHierarchy);
+        return null;
+    }
+
+    /// <summary>Taps the middle of a widget that has no words to read; false when nothing there takes a tap.</summary>
+    public bool TapNode(Node node)
+    {
+        if (node.GetComponent<UIRect>() is not { } rect) return false;
+        var at = rect.WorldRect.Center;
+        if (world.Canvas.HitTest(at) is null) return false;
+        Tap(at);
+        return true;
     }
 
     public void Tap(Vector2 at)
