@@ -1,5 +1,6 @@
 using Nuzzleby.Content.Boot;
 using Nuzzleby.Content.Levels;
+using Nuzzleby.Content.Levels.Kit;
 using Nuzzleby.Content.Screens;
 using Nuzzleby.Engine;
 
@@ -18,18 +19,8 @@ public static class GameContent
         world.Scenes.Register(BootScene.Name, BootScene.Build);
         world.Scenes.Register(Screens.MetaScene.Name, scene => Screens.MetaScene.Build(scene, LevelList.Database));
         world.Scenes.Register(TestRoom.Name, TestRoom.Build);
-        ChatLevels.Register(world);
-        MovieLevels.Register(world);
         LevelList.Register(world);
         world.Prefabs.Register(Game.Shell.Ui.InstructionSequence.Prefab, InstructionCanvas.Build);
-        PackingLevels.Register(world);
-        SelectPresentLevels.Register(world);
-        DriveLevels.Register(world);
-        RunningLevels.Register(world);
-        LetterLevels.Register(world);
-        BodyguardLevels.Register(world);
-        DrawPathLevels.Register(world);
-        DollLevels.Register(world);
-        PoseLevels.Register(world);
+        world.Prefabs.Register(PoseStage.HandlePrefab, PoseStage.Handle);
     }
 }

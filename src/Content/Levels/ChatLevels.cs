@@ -1,5 +1,5 @@
 using Nuzzleby.Content.Levels.Dialogue;
-using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Game.Stages.Chat;
@@ -22,18 +22,15 @@ public static class ChatLevels
         ("Chat04_Beach", "beach", Lines.Beach),
     ];
 
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Stages.Select(s => new LevelData { sceneName = s.Scene, levelType = Chat, localizedInstruction = Instruction })];
+    public static LevelFamily Levels { get; } = new(Chat, Instruction, Stages.Select(s => (s.Scene, Build(s.Place, s.Dialogue))));
 
     /// <summary>The dialogue each chat scene plays.</summary>
     public static IReadOnlyDictionary<string, ChattingDialogueData> DialogueOf { get; } = Stages.ToDictionary(s => s.Scene, s => s.Dialogue);
 
-    public static void Register(World world)
+    // A broken dialogue stops the game as it starts, not when its stage comes up.
+    static Action<Scene> Build(string place, ChattingDialogueData dialogue)
     {
-        foreach (var (scene, place, dialogue) in Stages)
-        {
-            Lines.Checked(dialogue);
-            world.Scenes.Register(scene, built => ChatStage.Build(built, place, dialogue));
-        }
+        Lines.Checked(dialogue);
+        return scene => ChatStage.Build(scene, place, dialogue);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuzzleby.Content.Levels.Kit;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Spaces = Nuzzleby.Content.Places.Places;
@@ -20,20 +19,12 @@ public static class DollLevels
     // Slower hearts than the watched stages: one song never fills them, so every level needs a stop for the doll.
     static readonly Gauge Easy = new(8, 4, 16, 2), Middling = new(7, 3, 14, 3), Hard = new(6, 3, 12, 3);
 
-    static readonly (string Scene, Action<Scene> Build)[] Scenes =
+    public static LevelFamily Levels { get; } = new(Type, Instruction,
     [
         ("Doll01_Park", Park),
         ("Doll02_Beach", Beach),
         ("Doll03_Street", Street),
-    ];
-
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = Type, localizedInstruction = Instruction })];
-
-    public static void Register(World world)
-    {
-        foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
-    }
+    ]);
 
     /// <summary>The couple alone on the lawn; the doll sings at an easy pace and looks briefly.</summary>
     static void Park(Scene scene)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nuzzleby.Content.Levels.Kit;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 
 namespace Nuzzleby.Content.Levels;
@@ -14,23 +14,22 @@ public static class DrawPathLevels
 {
     public static readonly LevelType Type = new() { Name = "DrawPath", localizedGuideMessage = "draw_to_climb" };
 
-    public const string Rose = "DrawPathRose", Mint = "DrawPathMint", Cream = "DrawPathCream";
+    const string Instruction = "draw_instruction";
 
-    public static IReadOnlyList<LevelData> Levels { get; } =
+    public static LevelFamily Levels { get; } = new(Type, Instruction,
     [
-        new() { sceneName = Rose, levelType = Type, localizedInstruction = "draw_instruction" },
-        new() { sceneName = Mint, levelType = Type, localizedInstruction = "draw_instruction" },
-        new() { sceneName = Cream, levelType = Type, localizedInstruction = "draw_instruction" },
-    ];
+        ("DrawPathRose", Rose),
+        ("DrawPathMint", Mint),
+        ("DrawPathCream", Cream),
+    ]);
 
-    public static void Register(World world)
-    {
-        world.Scenes.Register(Rose, scene => DrawPathStage.Build(scene, new Climb("rose", Colour.Hex("#FFC9D8"), Colour.Hex("#92E0FF"),
-            Start: new(-2, 0.6f), End: new(1.8f, 9.2f), [("plant", new(0, 5))])));
-        world.Scenes.Register(Mint, scene => DrawPathStage.Build(scene, new Climb("mint", Colour.Hex("#C8F2DD"), Colour.Hex("#FFE680"),
-            Start: new(2.2f, 0.6f), End: new(-2, 10), [("plant", new(1.2f, 3.5f)), ("plant", new(0.2f, 5.5f)), ("plant", new(-1, 7.4f))], Speed: 2.4f)));
-        world.Scenes.Register(Cream, scene => DrawPathStage.Build(scene, new Climb("cream", Colour.Hex("#FFF1D6"), Colour.Hex("#BCA0FF"),
-            Start: new(0, 0.6f), End: new(0, 10.8f),
-            [("plant", new(-1.6f, 3)), ("plant", new(0.4f, 3)), ("plant", new(1.8f, 6)), ("plant", new(-0.4f, 6)), ("plant", new(0.6f, 8.6f))], Speed: 2.8f)));
-    }
+    static void Rose(Scene scene) => DrawPathStage.Build(scene, new Climb("rose", Colour.Hex("#FFC9D8"), Colour.Hex("#92E0FF"),
+        Start: new(-2, 0.6f), End: new(1.8f, 9.2f), [("plant", new(0, 5))]));
+
+    static void Mint(Scene scene) => DrawPathStage.Build(scene, new Climb("mint", Colour.Hex("#C8F2DD"), Colour.Hex("#FFE680"),
+        Start: new(2.2f, 0.6f), End: new(-2, 10), [("plant", new(1.2f, 3.5f)), ("plant", new(0.2f, 5.5f)), ("plant", new(-1, 7.4f))], Speed: 2.4f));
+
+    static void Cream(Scene scene) => DrawPathStage.Build(scene, new Climb("cream", Colour.Hex("#FFF1D6"), Colour.Hex("#BCA0FF"),
+        Start: new(0, 0.6f), End: new(0, 10.8f),
+        [("plant", new(-1.6f, 3)), ("plant", new(0.4f, 3)), ("plant", new(1.8f, 6)), ("plant", new(-0.4f, 6)), ("plant", new(0.6f, 8.6f))], Speed: 2.8f));
 }

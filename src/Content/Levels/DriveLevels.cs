@@ -1,5 +1,4 @@
 using Nuzzleby.Content.Levels.Kit;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 
@@ -12,20 +11,12 @@ public static class DriveLevels
 
     const string Instruction = "drive_instruction";
 
-    static readonly (string Scene, Action<Scene> Build)[] Scenes =
+    public static LevelFamily Levels { get; } = new(Type, Instruction,
     [
         ("Drive01_SunnyStreet", SunnyStreet),
         ("Drive02_BusyAvenue", BusyAvenue),
         ("Drive03_RoadWorks", RoadWorks),
-    ];
-
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = Type, localizedInstruction = Instruction })];
-
-    public static void Register(World world)
-    {
-        foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
-    }
+    ]);
 
     /// <summary>How the heart fills in a car: quicker than on foot, since every kiss is short.</summary>
     static readonly Gauge Cruise = new(22, 14, 44, 2);

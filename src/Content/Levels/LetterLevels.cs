@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuzzleby.Content.Levels.Kit;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 
@@ -13,20 +12,12 @@ public static class LetterLevels
 
     const string Instruction = "letter_instruction";
 
-    static readonly (string Scene, Action<Scene> Build)[] Scenes =
+    public static LevelFamily Levels { get; } = new(Type, Instruction,
     [
         ("Letter01_Park", Park),
         ("Letter02_Library", Library),
         ("Letter03_Beach", Beach),
-    ];
-
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = Type, localizedInstruction = Instruction })];
-
-    public static void Register(World world)
-    {
-        foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
-    }
+    ]);
 
     /// <summary>Over the park to the partner between the fountain and the fence: one heart balloon bobbing on the line.</summary>
     static void Park(Scene scene) => LetterStage.Build(scene, "park", throwerZ: -6, receiverZ: 4.6f,

@@ -1,5 +1,4 @@
 using Nuzzleby.Engine;
-using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 
 namespace Nuzzleby.Content.Levels;
@@ -14,7 +13,7 @@ public static class LevelList
     const string Instruction = "kiss_instruction";
     const string SneakInstruction = "sneak_instruction";
 
-    static readonly (string Scene, LevelType Type, string Instruction, Action<Scene> Build)[] Stages =
+    static readonly LevelFamily KissAndSneak = new(
     [
         ("Stage01_Park", Kiss, Instruction, KissLevels.Park),
         ("Stage02_Cafe", Kiss, Instruction, KissLevels.Cafe),
@@ -31,6 +30,12 @@ public static class LevelList
         ("Stage13_ClassroomExam", Kiss, Instruction, KissLevels.ClassroomExam),
         ("Stage14_CafeRush", Kiss, Instruction, KissLevels.CafeRush),
         ("Stage15_LibraryClosing", Kiss, Instruction, KissLevels.LibraryClosing),
+    ]);
+
+    static readonly LevelFamily[] Families =
+    [
+        KissAndSneak, ChatLevels.Levels, MovieLevels.Levels, PackingLevels.Levels, SelectPresentLevels.Levels, BodyguardLevels.Levels,
+        DrawPathLevels.Levels, DollLevels.Levels, PoseLevels.Levels, DriveLevels.Levels, RunningLevels.Levels, LetterLevels.Levels,
     ];
 
     // Every stage type in turn, the kiss stages as the thread through it, each family rising in difficulty.
@@ -52,11 +57,8 @@ public static class LevelList
     // Past the end the list starts again from the TV room, so a long stretch of every kind repeats, not the first easy ones.
     const int RepeatFrom = 10;
 
-    static IEnumerable<LevelData> AllLevels =>
-        Stages.Select(static s => new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction })
-            .Concat(ChatLevels.Levels).Concat(MovieLevels.Levels).Concat(PackingLevels.Levels).Concat(SelectPresentLevels.Levels)
-            .Concat(BodyguardLevels.Levels).Concat(DrawPathLevels.Levels).Concat(DollLevels.Levels).Concat(PoseLevels.Levels)
-            .Concat(DriveLevels.Levels).Concat(RunningLevels.Levels).Concat(LetterLevels.Levels);
+    /// <summary>Every level of every family, whether or not the play order reaches it.</summary>
+    public static IEnumerable<LevelData> AllLevels => Families.SelectMany(static f => f);
 
     public static readonly LevelDatabase Database = Order();
 
@@ -66,10 +68,8 @@ public static class LevelList
         return new LevelDatabase { levelDatas = [.. PlayOrder.Select(name => byScene[name])], repeatLevelFrom = RepeatFrom };
     }
 
-    public static IEnumerable<string> SceneNames => Stages.Select(s => s.Scene);
-
     public static void Register(World world)
     {
-        foreach (var stage in Stages) world.Scenes.Register(stage.Scene, stage.Build);
+        foreach (var family in Families) family.Register(world);
     }
 }

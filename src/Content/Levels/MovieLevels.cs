@@ -1,5 +1,5 @@
 using Nuzzleby.Content.Levels.Dialogue;
-using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Lines = Nuzzleby.Content.Dialogues.Dialogues;
 
@@ -18,15 +18,12 @@ public static class MovieLevels
         ("Movie02_LateShow", new(Lines.LateShow, ["poster_space_sharks", "poster_spreadsheet", "poster_midnight_kiss"], "late_romantic", "late_awkward"), 2),
     ];
 
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Stages.Select(s => new LevelData { sceneName = s.Scene, levelType = Movie, localizedInstruction = Instruction })];
+    public static LevelFamily Levels { get; } = new(Movie, Instruction, Stages.Select(s => (s.Scene, Build(s.Night, s.RomanceAt))));
 
-    public static void Register(World world)
+    // A broken talk stops the game as it starts, not when its stage comes up.
+    static Action<Scene> Build(MovieNight night, int romanceAt)
     {
-        foreach (var (scene, night, romance) in Stages)
-        {
-            Lines.Checked(night.Talk);
-            world.Scenes.Register(scene, built => MovieStage.Build(built, night, romance));
-        }
+        Lines.Checked(night.Talk);
+        return scene => MovieStage.Build(scene, night, romanceAt);
     }
 }

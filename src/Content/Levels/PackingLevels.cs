@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuzzleby.Content.Levels.Puzzles;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 
@@ -13,20 +12,12 @@ public static class PackingLevels
 
     const string Instruction = "packing_instruction";
 
-    static readonly (string Scene, Action<Scene> Build)[] Scenes =
+    public static LevelFamily Levels { get; } = new(Type, Instruction,
     [
         ("Packing01_LivingRoom", LivingRoom),
         ("Packing02_Cafe", Cafe),
         ("Packing03_Classroom", Classroom),
-    ];
-
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = Type, localizedInstruction = Instruction })];
-
-    public static void Register(World world)
-    {
-        foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
-    }
+    ]);
 
     /// <summary>Four big presents and room to spare.</summary>
     static void LivingRoom(Scene scene) => PackingStage.Build(scene, "living_room", new Vector3(0, 0, -1.2f), 1.6f,

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuzzleby.Content.Levels.Kit;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Spaces = Nuzzleby.Content.Places.Places;
@@ -17,7 +16,7 @@ public static class PoseLevels
 
     public static readonly LevelType BarbellType = new() { Name = "barbell", localizedGuideMessage = "drag_to_lift" };
 
-    static readonly (string Scene, LevelType Type, string Instruction, Action<Scene> Build)[] Scenes =
+    public static LevelFamily Levels { get; } = new(
     [
         ("PoseKiss01_Park", KissType, "pose_kiss_instruction", KissPark),
         ("PoseKiss02_Cafe", KissType, "pose_kiss_instruction", KissCafe),
@@ -25,16 +24,7 @@ public static class PoseLevels
         ("Barbell01_Beach", BarbellType, "barbell_instruction", BarbellBeach),
         ("Barbell02_Park", BarbellType, "barbell_instruction", BarbellPark),
         ("Barbell03_Classroom", BarbellType, "barbell_instruction", BarbellClassroom),
-    ];
-
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction })];
-
-    public static void Register(World world)
-    {
-        foreach (var (scene, _, _, build) in Scenes) world.Scenes.Register(scene, build);
-        world.Prefabs.Register(PoseStage.HandlePrefab, PoseStage.Handle);
-    }
+    ]);
 
     /// <summary>A short lean, a forgiving target, a quick heart.</summary>
     static void KissPark(Scene scene) => PoseKissStage.Build(scene, Spaces.ParkPlace(scene), new Vector3(0, 0, -1.4f), new PoseKissRules(Gap: 0.18f, Accept: 0.09f, GaugeSpeed: 0.5f));

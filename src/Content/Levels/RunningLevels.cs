@@ -1,6 +1,5 @@
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Levels.Kit;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 
@@ -13,20 +12,12 @@ public static class RunningLevels
 
     const string Instruction = "run_instruction";
 
-    static readonly (string Scene, Action<Scene> Build)[] Scenes =
+    public static LevelFamily Levels { get; } = new(Type, Instruction,
     [
         ("Run01_ParkPath", ParkPath),
         ("Run02_Beach", Beach),
         ("Run03_StreetCrossing", StreetCrossing),
-    ];
-
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = Type, localizedInstruction = Instruction })];
-
-    public static void Register(World world)
-    {
-        foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
-    }
+    ]);
 
     /// <summary>Down the park's path to the partner before the fountain: flowers in a row, one dog to step round.</summary>
     static void ParkPath(Scene scene) => RunStage.Build(scene, "park", startZ: -9, goalZ: 0.1f, halfWidth: 1.0f,

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuzzleby.Content.Levels.Puzzles;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 
@@ -13,20 +12,12 @@ public static class SelectPresentLevels
 
     const string Instruction = "present_instruction";
 
-    static readonly (string Scene, Action<Scene> Build)[] Scenes =
+    public static LevelFamily Levels { get; } = new(Type, Instruction,
     [
         ("Present01_Park", Park),
         ("Present02_Beach", Beach),
         ("Present03_Library", Library),
-    ];
-
-    public static IReadOnlyList<LevelData> Levels { get; } =
-        [.. Scenes.Select(static s => new LevelData { sceneName = s.Scene, levelType = Type, localizedInstruction = Instruction })];
-
-    public static void Register(World world)
-    {
-        foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
-    }
+    ]);
 
     /// <summary>Three presents in a row on the lawn.</summary>
     static void Park(Scene scene) => SelectPresentStage.Build(scene, "park", new Vector3(0, 3.0f, -6.6f), new Vector3(0, 0.3f, -1.4f),

@@ -12,9 +12,7 @@ namespace Nuzzleby.Playtest.Commands;
 /// </summary>
 public sealed class StageCommand : ICommand
 {
-    static IEnumerable<LevelData> Levels => LevelList.Database.levelDatas.Concat(ChatLevels.Levels).Concat(MovieLevels.Levels)
-        .Concat(PackingLevels.Levels).Concat(SelectPresentLevels.Levels).Concat(DollLevels.Levels).Concat(PoseLevels.Levels)
-        .Concat(DriveLevels.Levels).Concat(RunningLevels.Levels).Concat(LetterLevels.Levels);
+    static IEnumerable<LevelData> Levels => LevelList.AllLevels;
 
     public bool Accepts(Arguments arguments, out string problem)
     {
