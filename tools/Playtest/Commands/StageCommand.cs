@@ -27,10 +27,7 @@ public sealed class StageCommand : ICommand
         var level = Levels.First(l => l.sceneName == arguments.Words[0]);
         var folder = arguments.Value("--film")!;
         var limit = arguments.Int("--frames", out _) ?? 60 * 90;
-        var player = typeof(IStagePlayer).Assembly.GetTypes()
-            .Where(t => typeof(IStagePlayer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) is not null)
-            .Select(t => (IStagePlayer)Activator.CreateInstance(t)!)
-            .FirstOrDefault(p => p.Plays(level.levelType));
+        var player = StagePlayers.For(level.levelType);
         if (player is null)
         {
             Console.Error.WriteLine($"no scripted player plays {level.levelType}");

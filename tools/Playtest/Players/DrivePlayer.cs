@@ -21,8 +21,8 @@ public sealed class DrivePlayer : IStagePlayer
     const float TrafficAhead = 32, KerbAhead = 22, Behind = 5;
 
     PlayerGoal goal;
+    Finger? finger;
     int frame;
-    bool down;
     float heldFor;
     int kisses;
 
@@ -31,48 +31,29 @@ public sealed class DrivePlayer : IStagePlayer
     public void Begin(World world, PlayerGoal goal)
     {
         this.goal = goal;
+        // Held still: the drive's swerves play out differently under a wandering finger.
+        finger = new Finger(world, keepsStill: true);
         frame = 0;
-        down = false;
         heldFor = 0;
         kisses = 0;
     }
 
     public void Step(World world)
     {
+        if (finger is null) return;
         frame++;
         // The stage takes a touch once it shows it is ready; play starts after the instruction.
-        if (frame == 15)
-        {
-            world.Pointer.Press(0, Finger);
-            world.Pointer.Release(0, Finger);
-        }
+        if (frame == 15) finger.Tap();
         if (frame < 100) return;
         var scene = world.Scenes.ActiveScene;
         if (scene.Find("Car") is not { } car) return;
         bool hold;
         if (goal == PlayerGoal.Lose) hold = true;
-        else if (down) hold = heldFor < LongestKiss && MathF.Abs(car.LocalPosition.X) < (car.LocalPosition.X > 0 ? WidestTowardsKerb : WidestSwerve);
+        else if (finger.IsDown) hold = heldFor < LongestKiss && MathF.Abs(car.LocalPosition.X) < (car.LocalPosition.X > 0 ? WidestTowardsKerb : WidestSwerve);
         else hold = Straight(car) && Clear(scene, car, towardsTraffic: kisses % 2 == 0);
-        if (hold && !down) kisses++;
-        Press(world, hold);
-    }
-
-    static readonly Vector2 Finger = new(540, 620);
-
-    void Press(World world, bool hold)
-    {
-        if (hold)
-        {
-            heldFor += world.Time.DeltaTime;
-            if (!down) world.Pointer.Press(0, Finger);
-            else world.Pointer.Move(0, Finger);
-        }
-        else
-        {
-            heldFor = 0;
-            if (down) world.Pointer.Release(0, Finger);
-        }
-        down = hold;
+        if (hold && !finger.IsDown) kisses++;
+        heldFor = hold ? heldFor + world.Time.DeltaTime : 0;
+        finger.Hold(hold);
     }
 
     /// <summary>Back in the middle of its lane and pointing down the road.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuzzleby.Content.Levels;
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
@@ -11,7 +10,7 @@ namespace Nuzzleby.Playtest.Players;
 /// Runs by dragging sideways: it heads for the nearest flower ahead and steps round anyone in the way. To lose, it
 /// runs straight at the first one in the way before it has picked a flower, and is knocked over.
 /// </summary>
-public sealed class RunningPlayer : IStagePlayer
+public sealed class RunningPlayer() : DraggingPlayer("Player", new Vector2(540, 700))
 {
     // The finger moves this far across the screen for a metre across the lane, and at most this far a frame.
     const float PixelsPerMetre = 540, MostPerFrame = 30;
@@ -22,51 +21,13 @@ public sealed class RunningPlayer : IStagePlayer
     // Where the lane's edge looks to be, either side of its middle.
     const float LaneEdge = 1.2f;
 
-    PlayerGoal goal;
-    int frame;
-    Vector2 finger;
-    bool down;
+    public override bool Plays(LevelType levelType) => levelType.Name == RunningLevels.Type.Name;
 
-    public bool Plays(LevelType levelType) => levelType.Name == RunningLevels.Type.Name;
-
-    public void Begin(World world, PlayerGoal goal)
+    protected override Vector2 Steer(Scene scene, Node runner)
     {
-        this.goal = goal;
-        frame = 0;
-        down = false;
-        finger = new Vector2(540, 700);
-    }
-
-    public void Step(World world)
-    {
-        frame++;
-        if (frame == 15)
-        {
-            world.Pointer.Press(0, finger);
-            world.Pointer.Release(0, finger);
-        }
-        if (frame < 20) return;
-        var scene = world.Scenes.ActiveScene;
-        if (scene.Find("Player") is not { } runner) return;
-        if (!down)
-        {
-            world.Pointer.Press(0, finger);
-            down = true;
-            return;
-        }
         var here = runner.Position;
-        var want = goal == PlayerGoal.Lose ? Nearest(scene, here, "disturber") ?? here.X : Aim(scene, here);
-        var step = Math.Clamp((want - runner.LocalPosition.X - runner.Parent!.Position.X) * PixelsPerMetre, -MostPerFrame, MostPerFrame);
-        finger = new Vector2(Math.Clamp(finger.X + step, 40, 1040), finger.Y);
-        // Off the edge of the screen the finger lifts and comes back down in the middle.
-        if (finger.X is <= 40 or >= 1040)
-        {
-            world.Pointer.Release(0, finger);
-            finger = finger with { X = 540 };
-            down = false;
-            return;
-        }
-        world.Pointer.Move(0, finger);
+        var want = Goal == PlayerGoal.Lose ? Nearest(scene, here, "disturber") ?? here.X : Aim(scene, here);
+        return new Vector2(Math.Clamp((want - runner.LocalPosition.X - runner.Parent!.Position.X) * PixelsPerMetre, -MostPerFrame, MostPerFrame), 0);
     }
 
     /// <summary>
