@@ -31,14 +31,15 @@ public static class DesktopGame
         using var renderer = new Renderer(window.Gl);
         var world = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, log);
         world.Graphics.Pictures = renderer;
+        var (width, height) = window.PixelSize;
+        world.Screen.Resize(width, height);
         using var sound = SoundOutput.TryOpen(world.Audio, log.Warning);
         if (options.Verbose) Trace(world, log);
 
         var drawn = 0;
         world.AddStep(FrameStep.Draw, () =>
         {
-            var (width, height) = window.PixelSize;
-            renderer.Render(world, width, height);
+            renderer.Render(world, world.Screen.Width, world.Screen.Height);
             window.Swap();
             if (drawn++ == 0 && options.Verbose) log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms");
         });
