@@ -7,7 +7,10 @@ using Nuzzleby.Playtest.Bench;
 
 namespace Nuzzleby.Playtest.Commands;
 
-/// <summary>Prints the game's speed on this machine: start-up beside a bare window, frame times, allocations.</summary>
+/// <summary>
+/// Prints the game's speed on this machine (start-up beside a bare window, frame times, allocations) and runs the
+/// save's kill test.
+/// </summary>
 public sealed class BenchCommand : ICommand
 {
     public bool Accepts(Arguments arguments, out string problem)
@@ -34,6 +37,7 @@ public sealed class BenchCommand : ICommand
         FrameworkBench.Run(Console.Out);
         StageBench.Run(Console.Out);
         DriveBench.Run(Console.Out);
+        var reliability = ReliabilityCommand.Run(ReliabilityCommand.DefaultKills, seed: 1, Console.Out);
         try
         {
             Directory.Delete(data, recursive: true);
@@ -41,7 +45,7 @@ public sealed class BenchCommand : ICommand
         catch (IOException)
         {
         }
-        return 0;
+        return reliability;
     }
 
     static void Windowed(string scene, string label, Action<Nuzzleby.Engine.Scenes.Scene>? build = null)
