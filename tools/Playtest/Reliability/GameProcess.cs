@@ -81,7 +81,7 @@ public sealed partial class GameProcess : IDisposable
 
     /// <summary>A click at a canvas point given from the top (1080 x 1920; the window keeps that shape).</summary>
     public void Click(float x, float yFromTop) =>
-        Xdotool($"mousemove --window {window} {(int)(x / 1080 * width)} {(int)(yFromTop / 1920 * height)} click 1");
+        Xdotool($"mousemove --window {window} {(int)(x / 1080 * width)} {(int)(yFromTop / 1920 * height)} sleep 0.05 click 1");
 
     public void Type(string text) => Xdotool($"type --window {window} {text}");
 

@@ -31,8 +31,9 @@ public sealed class KillTest(string program, string root, int seed)
     // A new player every few lives, so the privacy question is asked, and answered, again.
     const int LivesPerPlayer = 6;
 
-    // The longest a life goes on after the first frame before the kill, in seconds.
-    const double LongestLife = 5;
+    // The longest a life goes on after the first frame before the kill, in seconds: most end during the start's
+    // writes, one in three lives long enough to clear a stage or two.
+    const double ShortLife = 5, LongLife = 20;
 
     readonly Random random = new(seed);
     readonly List<string> faults = [];
@@ -64,7 +65,7 @@ public sealed class KillTest(string program, string root, int seed)
 
     SaveOnDisk Live(string folder, SaveOnDisk last, KillFigures figures)
     {
-        var life = TimeSpan.FromSeconds(random.NextDouble() * LongestLife);
+        var life = TimeSpan.FromSeconds(random.NextDouble() * (random.Next(3) == 0 ? LongLife : ShortLife));
         var seen = last;
         var stop = false;
         var watcher = new Thread(() =>
@@ -131,6 +132,20 @@ public sealed class KillTest(string program, string root, int seed)
         }
         if (!Alive()) return;
         lock (figures) figures.Reached++;
+        // A stage's scene after the meta scene, for the console's clear to count. A first start lands on the ready
+        // screen; a later one opens at home, whose play button goes on to the stage.
+        var waiting = Stopwatch.StartNew();
+        while (Alive() && game.Lines.Count(static l => l.StartsWith("scene ", StringComparison.Ordinal) && l.EndsWith(" loaded", StringComparison.Ordinal)) < 3)
+        {
+            if (waiting.Elapsed > TimeSpan.FromSeconds(1.5))
+            {
+                game.Click(540, 1573);
+                waiting.Restart();
+            }
+            Thread.Sleep(20);
+        }
+        // The ready screen comes up a moment after its stage loads.
+        Thread.Sleep(1000);
         // Taps in the top-right corner open the console: eight the first time, one each time after.
         for (var tap = 0; tap < 8 && Alive(); tap++) game.Click(1040, 40);
         while (Alive())
