@@ -41,7 +41,6 @@ public sealed class CatalogueTests
         test.Load("effects", scene => controller = Effects.Effects.AddController(scene));
         foreach (var id in Effects.Effects.ParticleIds) controller.PlayParticle(id, Vector3.Zero);
         controller.FloatingTextParticlePlay("Score", Vector3.Zero);
-        controller.ScaleTextParticlePlay("Combo", Vector3.Zero);
         test.World.Frame();
         Assert.True(test.World.Particles.Systems.Sum(s => s.ParticleCount) > 50);
         test.World.RunFrames(240);

@@ -109,4 +109,12 @@ public sealed class ServiceOrderTests
         Assert.Equal(succeeds, result);
         Assert.Equal(succeeds ? ["Plain", "Late"] : ["Plain"], Started);
     }
+
+    [Theory]
+    [InlineData("Sandrake.Localization.Locale", typeof(Sandrake.Localization.LocalizationService))]
+    [InlineData("Sandrake.Localization.LocaleService", typeof(Sandrake.Localization.LocalizationService))]
+    [InlineData("FilteredLoggerConfigurator.LoggerConfiguratorService", typeof(Sandrake.FilteredLoggerConfigurator.LoggerConfiguratorService))]
+    [InlineData("Sandrake.Engine.FrameHost", typeof(Sandrake.Engine.FrameHostService))]
+    public void A_configuration_naming_a_service_by_its_former_name_still_finds_it(string former, Type service) =>
+        Assert.Equal(service, Sandrake.Utility.ReflectionUtility.GetTypeIncludingFormerNames(former));
 }

@@ -2,7 +2,7 @@ using Nuzzleby.Playtest;
 using Nuzzleby.Playtest.Commands;
 
 const string usage = """
-    usage: Playtest play LEVEL|all [--lose] --seed N [--film DIR]
+    usage: Playtest play LEVEL|SCENE|all [--lose] --seed N [--film DIR]
            Playtest campaign --seed N
            Playtest monkey --frames N --seed N
            Playtest sheet NAME --film DIR

@@ -8,9 +8,9 @@ namespace Nuzzleby.Content.Animations;
 /// </summary>
 public static class Clips
 {
-    public const string Idle = "idle", Walk = "walk", Run = "run", Sit = "sit", Turn = "turn", LookAround = "look_around";
+    public const string Idle = "idle", Walk = "walk", Run = "run", Sit = "sit";
     public const string Suspicious = "suspicious", Surprised = "surprised", Angry = "angry", Catch = "catch";
-    public const string Kiss = "kiss", Hug = "hug", Dance = "dance", Cheer = "cheer", Cry = "cry", Fall = "fall";
+    public const string Kiss = "kiss", Dance = "dance", Cheer = "cheer", Cry = "cry", Fall = "fall";
 
     /// <summary>The left forearm held level, as a tray or a book is carried; for the upper layer.</summary>
     public const string Carry = "carry";
@@ -28,7 +28,7 @@ public static class Clips
     /// <summary>The event a kiss raises when the lips touch.</summary>
     public const string LipsTouch = "lips_touch";
 
-    public static readonly string[] All = [Idle, Walk, Run, Sit, Turn, LookAround, Suspicious, Surprised, Angry, Catch, Kiss, Hug, Dance, Cheer, Cry, Fall, Carry, Squat, Text, Throw];
+    public static readonly string[] All = [Idle, Walk, Run, Sit, Suspicious, Surprised, Angry, Catch, Kiss, Dance, Cheer, Cry, Fall, Carry, Squat, Text, Throw];
 
     public static readonly ClipLibrary Library = Build();
 
@@ -36,8 +36,8 @@ public static class Clips
     {
         var library = new ClipLibrary();
         foreach (var clip in (AnimationClip[])[
-            IdleClip(), WalkClip(), RunClip(), SitClip(), TurnClip(), LookAroundClip(), SuspiciousClip(), SurprisedClip(),
-            AngryClip(), CatchClip(), KissClip(), HugClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(), ThrowClip(),
+            IdleClip(), WalkClip(), RunClip(), SitClip(), SuspiciousClip(), SurprisedClip(),
+            AngryClip(), CatchClip(), KissClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(), ThrowClip(),
         ])
             library.Add(clip);
         foreach (var clip in DogClips.All) library.Add(clip);
@@ -105,28 +105,6 @@ public static class Clips
         return Arms(b, 0.6f, -30, -10, -35).Build();
     }
 
-    static AnimationClip TurnClip()
-    {
-        var b = new ClipBuilder(Turn, 0.6f, loop: false)
-            .Turn("Chest", (0, 0, 0, 0), (0.25f, 0, 12, 0), (0.6f, 0, 0, 0))
-            .Turn("Head", (0, 0, 0, 0), (0.2f, 0, 20, 0), (0.6f, 0, 0, 0))
-            .Turn("UpperLegL", (0, 0, 0, 0), (0.15f, -25, 0, 0), (0.3f, 0, 0, 0), (0.6f, 0, 0, 0))
-            .Turn("LowerLegL", (0, 0, 0, 0), (0.15f, 40, 0, 0), (0.3f, 0, 0, 0), (0.6f, 0, 0, 0))
-            .Turn("UpperLegR", (0, 0, 0, 0), (0.3f, 0, 0, 0), (0.45f, -25, 0, 0), (0.6f, 0, 0, 0))
-            .Turn("LowerLegR", (0, 0, 0, 0), (0.3f, 0, 0, 0), (0.45f, 40, 0, 0), (0.6f, 0, 0, 0));
-        return Arms(b, 0, 0, -8, -10).Build();
-    }
-
-    static AnimationClip LookAroundClip()
-    {
-        var b = new ClipBuilder(LookAround, 4, loop: true)
-            .Turn("Neck", (0, 0, 0, 0), (0.8f, 0, 30, 0), (1.6f, 0, 30, 0), (2.2f, 0, 0, 0), (3, 0, -30, 0), (3.6f, 0, -30, 0), (4, 0, 0, 0))
-            .Turn("Head", (0, 0, 0, 0), (0.8f, -4, 30, 0), (1.6f, -4, 30, 0), (2.2f, 2, 0, 0), (3, -4, -30, 0), (3.6f, -4, -30, 0), (4, 0, 0, 0))
-            .Turn("Chest", (0, 0, 0, 0), (0.8f, 0, 12, 0), (2.2f, 0, 0, 0), (3, 0, -12, 0), (4, 0, 0, 0));
-        Arms(b, 0, 0, -7, -10);
-        return Arms(b, 4, 0, -7, -10).Build();
-    }
-
     static AnimationClip SuspiciousClip() =>
         new ClipBuilder(Suspicious, 2, loop: true)
             .Turn("Spine", (0, 8, 0, 0), (1, 10, 0, 3), (2, 8, 0, 0))
@@ -192,14 +170,6 @@ public static class Clips
             .Turn("UpperLegR", (0, -4, 0, 2)).Turn("LowerLegR", (0, 10, 0, 0))
             .Move("BrowL", (0, 0, 0.004f, 0)).Move("BrowR", (0, 0, 0.004f, 0))
             .Event(0.05f, LipsTouch)
-            .Build();
-
-    static AnimationClip HugClip() =>
-        new ClipBuilder(Hug, 2, loop: true)
-            .TurnBoth("UpperArmL", "UpperArmR", (0, -70, 0, 28), (1, -72, 0, 30), (2, -70, 0, 28))
-            .TurnBoth("ForearmL", "ForearmR", (0, -20, 70, 0))
-            .Turn("Spine", (0, 4, 0, 0))
-            .Turn("Head", (0, 4, 0, 14), (1, 6, 0, 18), (2, 4, 0, 14))
             .Build();
 
     static AnimationClip DanceClip() =>

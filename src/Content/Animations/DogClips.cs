@@ -5,7 +5,7 @@ namespace Nuzzleby.Content.Animations;
 /// <summary>The dog's clips, for its own four-legged skeleton.</summary>
 public static class DogClips
 {
-    public const string Idle = "dog_idle", Walk = "dog_walk", LookAround = "dog_look_around", Suspicious = "dog_suspicious", Catch = "dog_catch";
+    public const string Idle = "dog_idle", Walk = "dog_walk", Suspicious = "dog_suspicious", Catch = "dog_catch";
 
     public static readonly AnimationClip[] All =
     [
@@ -21,11 +21,6 @@ public static class DogClips
             .Turn("LegBL", (0, 25, 0, 0), (0.3f, -25, 0, 0), (0.6f, 25, 0, 0))
             .Turn("Tail", (0, -40, -20, 0), (0.3f, -40, 20, 0), (0.6f, -40, -20, 0))
             .Move("Body", (0, 0, 0, 0), (0.15f, 0, 0.012f, 0), (0.3f, 0, 0, 0), (0.45f, 0, 0.012f, 0), (0.6f, 0, 0, 0))
-            .Build(),
-        new ClipBuilder(LookAround, 3, loop: true)
-            .Turn("Neck", (0, 0, 0, 0), (0.7f, 0, 40, 0), (1.3f, 0, 40, 0), (1.7f, 0, -40, 0), (2.4f, 0, -40, 0), (3, 0, 0, 0))
-            .Turn("Head", (0, 0, 0, 0), (0.7f, 0, 10, 12), (1.5f, 0, 0, 0), (2.4f, 0, -10, -12), (3, 0, 0, 0))
-            .Turn("Tail", (0, -30, 0, 0))
             .Build(),
         new ClipBuilder(Suspicious, 1.5f, loop: true)
             .Turn("Neck", (0, 15, 0, 0), (0.75f, 18, 0, 0), (1.5f, 15, 0, 0))

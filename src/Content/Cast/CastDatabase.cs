@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Nuzzleby.Engine;
+using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Game.Shell.Progression;
 
 namespace Nuzzleby.Content.Cast;
@@ -8,9 +9,18 @@ namespace Nuzzleby.Content.Cast;
 public static class CastDatabase
 {
     static readonly ConditionalWeakTable<World, CharacterViewDatabase> byWorld = [];
+    static readonly ConditionalWeakTable<World, Dictionary<string, Texture>> admirers = [];
 
     /// <summary>The world's one database, shared by the boot and the meta scene, with the makeover's data in it.</summary>
     public static CharacterViewDatabase Of(World world) => byWorld.GetValue(world, static w => Progression.Fill(Create(w)));
+
+    /// <summary>The portrait of a VIP stage's admirer: blank until its turn to be drawn comes, then filled in place.</summary>
+    public static Texture AdmirerPicture(World world, string name)
+    {
+        var pictures = admirers.GetValue(world, static _ => []);
+        if (!pictures.TryGetValue(name, out var picture)) pictures[name] = picture = new Texture($"admirer {name}", 1, 1, [0, 0, 0, 0]);
+        return picture;
+    }
 
     public static CharacterViewDatabase Create(World world, CharacterType main = CharacterType.Boy)
     {
@@ -49,6 +59,12 @@ public static class CastDatabase
                 filler.Add(p => p.Round(type, partner.Outfit), t => character.profilePicture = t);
                 filler.Add(p => p.Round(type, partner.Outfit, locked: true), t => character.yearbookPictureLocked = t);
             }
+        foreach (var type in Enum.GetValues<CharacterType>())
+            foreach (var (name, outfit) in Partners.AdmirersOf(type))
+                filler.Add(p => p.Round(type, outfit), t =>
+                {
+                    if (t is not null) AdmirerPicture(world, name).Replace(t.Width, t.Height, t.Rgba);
+                });
         foreach (var type in Enum.GetValues<CharacterType>())
         {
             var root = templates.SkinRoot(type);

@@ -64,7 +64,6 @@ public static class Catalog
         new ShirtItem(350, "Guard", new(Navy, Colour.Hex("#2A3160"), Sleeves.Long, Neckline.Collar) { Badge = true, Buttons = true }) { Uniform = true },
         new ShirtItem(351, "Police", new(Colour.Hex("#3E68B5"), Navy, Sleeves.Short, Neckline.Collar) { Badge = true, Tie = true }) { Uniform = true },
         new ShirtItem(352, "Waiter", new(White, Ink, Sleeves.Long, Neckline.Collar) { Vest = true, BowTie = true }) { Uniform = true },
-        new ShirtItem(353, "Teacher", new(Khaki, Colour.Hex("#8A4A3A"), Sleeves.Long, Neckline.Collar) { Tie = true }) { Uniform = true },
         new ShirtItem(354, "Dad's sweater", new(Olive, Cream, Sleeves.Long, Neckline.Vee)) { Uniform = true },
 
         new PantsItem(401, "Jeans", new(Legwear.Trousers, Denim, Navy, White) { Cuffs = true }),
@@ -93,7 +92,6 @@ public static class Catalog
         new HairItem(1109, "Beret", new(HairStyle.Bob, HairChestnut, Hat.Beret, Red)),
         new HairItem(1110, "Sun hat", new(HairStyle.Long, HairBrown, Hat.SunHat, Colour.Hex("#F2D27A"))),
         new HairItem(1111, "Flower", new(HairStyle.Long, HairBrown, Hat.Flower)),
-        new HairItem(1150, "Police hat", new(HairStyle.Bun, HairBrown, Hat.PoliceHat, Navy)) { Uniform = true },
         new HairItem(1151, "Tidy bun", new(HairStyle.Bun, HairGrey)) { Uniform = true },
         new HairItem(1152, "Mum's bob", new(HairStyle.Bob, HairChestnut, Hat.Headband, Rose)) { Uniform = true },
 
@@ -118,7 +116,6 @@ public static class Catalog
         new ShirtItem(1307, "Hoodie", new(Sky, White, Sleeves.Long, Neckline.Hood)),
         new ShirtItem(1308, "Camisole", new(Red, Rose, Sleeves.None, Neckline.Vee)),
         new ShirtItem(1309, "Sailor", new(Navy, White, Sleeves.Short, Neckline.Collar) { Stripes = 1 }),
-        new ShirtItem(1350, "Police", new(Colour.Hex("#3E68B5"), Navy, Sleeves.Short, Neckline.Collar) { Badge = true, Tie = true }) { Uniform = true },
         new ShirtItem(1351, "Librarian", new(Colour.Hex("#C77B8E"), Cream, Sleeves.Long, Neckline.Vee) { Buttons = true }) { Uniform = true },
         new ShirtItem(1352, "Teacher", new(Teal, White, Sleeves.Long, Neckline.Collar) { Buttons = true }) { Uniform = true },
         new ShirtItem(1353, "Mum's blouse", new(Colour.Hex("#A78BE8"), Cream, Sleeves.Long, Neckline.Crew)) { Uniform = true },
@@ -131,7 +128,6 @@ public static class Catalog
         new PantsItem(1406, "Leggings", new(Legwear.Trousers, Charcoal, Red, White)),
         new PantsItem(1407, "Overall shorts", new(Legwear.Shorts, Denim, Gold, White) { Belt = true }),
         new PantsItem(1408, "Tartan", new(Legwear.Skirt, Red, Ink, Charcoal) { Boots = true }),
-        new PantsItem(1450, "Uniform trousers", new(Legwear.Trousers, Navy, Ink, Ink) { Belt = true }) { Uniform = true },
         new PantsItem(1451, "Tweed skirt", new(Legwear.LongSkirt, Colour.Hex("#8A6E5A"), Coffee, Brown)) { Uniform = true },
         new PantsItem(1452, "Slacks", new(Legwear.Trousers, Colour.Hex("#6B5E7A"), Ink, Charcoal)) { Uniform = true },
     ];

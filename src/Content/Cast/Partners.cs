@@ -28,6 +28,23 @@ public static class Partners
         new(5, "Ravi", 25, 1500, new() { hair = 110, head = 205, shirt = 308, pants = 407 }),
     ];
 
+    /// <summary>Who invites the player to a VIP stage, of the partners' gender, in the order the offers come.</summary>
+    public static readonly (string Name, Equipment Outfit)[] GirlAdmirers =
+    [
+        ("Celeste", new() { hair = 1109, head = 1205, shirt = 1307, pants = 1407 }),
+        ("Dahlia", new() { hair = 1110, head = 1208, shirt = 1308, pants = 1401 }),
+        ("Ines", new() { hair = 1111, head = 1202, shirt = 1304, pants = 1405 }),
+    ];
+
+    public static readonly (string Name, Equipment Outfit)[] BoyAdmirers =
+    [
+        ("Marco", new() { hair = 105, head = 203, shirt = 307, pants = 405 }),
+        ("Jonah", new() { hair = 106, head = 208, shirt = 309, pants = 406 }),
+        ("Arlo", new() { hair = 102, head = 206, shirt = 306, pants = 403 }),
+    ];
+
+    public static (string Name, Equipment Outfit)[] AdmirersOf(CharacterType type) => type == CharacterType.Girl ? GirlAdmirers : BoyAdmirers;
+
     public const string MainBoyName = "Sam";
     public const string MainGirlName = "Rosie";
 

@@ -6,7 +6,8 @@ namespace Nuzzleby.Content.Cast;
 
 /// <summary>
 /// A person's or the dog's animation set-up for the stages: what each stage parameter plays ("walking", "sitting",
-/// "alert", "catch", "caught", "sneaking", "level"). Switching it off freezes the pose.
+/// "alert", "catch", "caught", "sneaking", "level", the partner's "happy" and "awkward", the letter's "isRecive").
+/// Switching it off freezes the pose.
 /// </summary>
 public sealed class PersonAnimator : StageAnimator
 {
@@ -45,6 +46,9 @@ public sealed class PersonAnimator : StageAnimator
         if (GetBool("caught")) return isDog ? DogClips.Suspicious : Clips.Surprised;
         if (GetBool("catch")) return isDog ? DogClips.Catch : Clips.Catch;
         if (GetBool("alert")) return isDog ? DogClips.Suspicious : Clips.Suspicious;
+        if (GetBool("isRecive")) return Clips.Catch;
+        if (GetBool("happy")) return Clips.Cheer;
+        if (GetBool("awkward")) return Clips.Surprised;
         if (GetBool("isRun")) return Clips.Run;
         if (GetBool("walking") || GetBool("sneaking")) return isDog ? DogClips.Walk : Clips.Walk;
         if (GetInteger("level") >= 2) return Clips.Cheer;

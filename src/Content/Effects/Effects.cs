@@ -10,14 +10,14 @@ using Nuzzleby.Game.Shell.Pool;
 namespace Nuzzleby.Content.Effects;
 
 /// <summary>
-/// The pooled effects by id: particle bursts ("Hearts", "HeartBurst", "Confetti", "Stars", "Smoke",
-/// "Collision") and texts ("+1"... as floating "Score" and swelling "Combo"), installed as a world's
+/// The pooled effects by id: particle bursts ("Hearts", "Confetti", "Stars",
+/// "Collision") and the floating text "Score" ("+1"), installed as a world's
 /// <see cref="ParticleController"/>.
 /// </summary>
 public static class Effects
 {
-    public static readonly string[] ParticleIds = ["Hearts", "HeartBurst", "Confetti", "Stars", "Smoke", "Collision"];
-    public static readonly string[] TextIds = ["Score", "Combo"];
+    public static readonly string[] ParticleIds = ["Hearts", "Confetti", "Stars", "Collision"];
+    public static readonly string[] TextIds = ["Score"];
 
     static RecycleTemplate Burst(string name, params ParticleSettings[] layers) => new(name, node =>
     {
@@ -42,12 +42,6 @@ public static class Effects
         return node.AddComponent(new FloatingTextParticleRecycle { time = 0.9f, UptoY = 0.9f });
     });
 
-    static RecycleTemplate SwellingText(World world, string text) => new("swelling " + text, node =>
-    {
-        node.AddChild("text").AddComponent(new WorldText { Text = text, Style = ScoreStyle(world) with { Gradient = (Colour.Hex("#FF92B4"), Colour.Hex("#FF4F88")) }, SortOrder = 10 });
-        return node.AddComponent(new ScaleTextParticleRecycle());
-    });
-
     /// <summary>A controller with every effect, on a new node of <paramref name="scene"/>.</summary>
     public static ParticleController AddController(Scene scene) => Make(scene.Add("Effects"), scene.World);
 
@@ -60,13 +54,10 @@ public static class Effects
         particles =
         [
             new ParticleRow("Hearts", Burst("hearts", EffectLooks.KissHearts), plusY: 1.6f),
-            new ParticleRow("HeartBurst", Burst("heart burst", EffectLooks.HeartBurst, EffectLooks.Stars), plusY: 1.4f),
             new ParticleRow("Confetti", Burst("confetti", EffectLooks.Confetti), plusY: 0.2f, poolSize: 2),
             new ParticleRow("Stars", Burst("stars", EffectLooks.Stars), plusY: 0.5f),
-            new ParticleRow("Smoke", Burst("smoke", EffectLooks.Smoke), plusY: 0.8f, poolSize: 4),
             new ParticleRow("Collision", Burst("collision", EffectLooks.Collision, EffectLooks.CollisionPuff)),
         ],
         floatParticles = [new FloatParticleRow("Score", FloatingText(world, "+1"), floatingTextY: 1.8f)],
-        scaleParticles = [new ScaleParticleRow("Combo", SwellingText(world, "x2"), plusY: 2)],
     });
 }

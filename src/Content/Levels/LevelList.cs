@@ -38,12 +38,14 @@ public static class LevelList
     [
         "Stage01_Park", "Stage02_Cafe", "Chat01_Library", "Stage03_Classroom", "Drive01_SunnyStreet",
         "Barbell01_Beach", "Packing01_LivingRoom", "Stage04_SneakClassroom", "Run01_ParkPath", "Doll01_Park",
-        "Stage05_LivingRoom", "Letter01_Park", "PoseKiss01_Park", "Stage06_Library", "Stage07_Beach",
-        "Chat02_Park", "Drive02_BusyAvenue", "Stage08_SneakLibrary", "Packing02_Cafe", "Run02_Beach",
-        "Stage09_Street", "Doll02_Beach", "Letter02_Library", "Stage10_Cinema", "PoseKiss02_Cafe",
-        "Stage11_ParkEvening", "Chat03_Classroom", "Drive03_RoadWorks", "Stage12_SneakStreet", "Barbell02_Park",
-        "Run03_StreetCrossing", "Doll03_Street", "Stage13_ClassroomExam", "Packing03_Classroom", "Letter03_Beach",
-        "Stage14_CafeRush", "PoseKiss03_Cinema", "Chat04_Beach", "Barbell03_Classroom", "Stage15_LibraryClosing",
+        "Stage05_LivingRoom", "Letter01_Park", "PoseKiss01_Park", "Stage06_Library", "Present01_Park",
+        "Stage07_Beach", "Chat02_Park", "DrawPathRose", "Drive02_BusyAvenue", "Stage08_SneakLibrary",
+        "Packing02_Cafe", "Run02_Beach", "Stage09_Street", "Doll02_Beach", "Letter02_Library",
+        "Present02_Beach", "Stage10_Cinema", "PoseKiss02_Cafe", "Stage11_ParkEvening", "Chat03_Classroom",
+        "Drive03_RoadWorks", "DrawPathMint", "Stage12_SneakStreet", "Barbell02_Park", "Run03_StreetCrossing",
+        "Doll03_Street", "Stage13_ClassroomExam", "Packing03_Classroom", "Letter03_Beach", "Stage14_CafeRush",
+        "Present03_Library", "PoseKiss03_Cinema", "Chat04_Beach", "DrawPathCream", "Barbell03_Classroom",
+        "Stage15_LibraryClosing",
     ];
 
     // Past the end the list starts again from the TV room, so a long stretch of every kind repeats, not the first easy ones.

@@ -23,8 +23,6 @@ public static class Sounds
         ["crash"] = Effects.Crash,
         ["cheer"] = Effects.Cheer,
         ["horn"] = Effects.Horn,
-        ["home_tune"] = Tunes.Home,
-        ["stage_tune"] = Tunes.Stage,
         ["doll_song"] = Tunes.DollSong,
     };
 
@@ -45,10 +43,6 @@ public static class Sounds
     public static ScriptableSFXObject Cheer => Get("cheer");
 
     public static ScriptableSFXObject Horn => Get("horn");
-
-    public static AudioClip HomeTune => Get("home_tune").audioClip;
-
-    public static AudioClip StageTune => Get("stage_tune").audioClip;
 
     public static AudioClip DollSong => Get("doll_song").audioClip;
 

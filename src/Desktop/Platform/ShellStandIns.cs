@@ -13,19 +13,28 @@ public static class ShellStandIns
 {
     public static GamePlatform Create(World world) => new()
     {
-        Notifications = new Reminders(new ReminderFile(world)),
+        Notifications = new Reminders(new ReminderFile(world), new SystemReminderTimers(new SystemReminderTimers.Processes(), "Nuzzleby")),
         Vibration = new Vibration(new RecordedVibration(world)),
         StoreReview = new StoreReview(new BrowserStorePage(UrlOpener.Open), SharedAssets.Of(world).RateMe),
     };
 
-    sealed class Reminders : ILocalNotifications
+    /// <summary>
+    /// Reminders kept in the data folder, and handed to the computer's notification service where it has one; without
+    /// one, a reminder whose time came while the game was closed is shown in the game.
+    /// </summary>
+    public sealed class Reminders : ILocalNotifications
     {
         readonly ReminderFile file;
+        readonly SystemReminderTimers timers;
 
-        public Reminders(ReminderFile file)
+        public Reminders(ReminderFile file, SystemReminderTimers timers)
         {
             this.file = file;
-            file.Delivered += r => DeliveredInGame?.Invoke(new LocalNotification(r.Title, r.Body, r.FireTime, r.SmallIcon, r.LargeIcon));
+            this.timers = timers;
+            file.Delivered += r =>
+            {
+                if (timers.Available != true) DeliveredInGame?.Invoke(new LocalNotification(r.Title, r.Body, r.FireTime, r.SmallIcon, r.LargeIcon));
+            };
         }
 
         public event Action<LocalNotification>? DeliveredInGame;
@@ -33,8 +42,11 @@ public static class ShellStandIns
         public void RegisterChannel(NotificationChannel channel) =>
             file.RegisterChannel(channel.Id, channel.Name, channel.Description, channel.Importance.ToString());
 
-        public void SendNotification(LocalNotification n, int id, string channelId) =>
+        public void SendNotification(LocalNotification n, int id, string channelId)
+        {
             file.Schedule(id, channelId, n.Title, n.Body, n.FireTime, n.SmallIcon, n.LargeIcon);
+            timers.Schedule(id, n.Title, n.Body, n.FireTime);
+        }
 
         public NotificationStatus CheckScheduledNotificationStatus(int id) => file.IsDelivered(id) switch
         {
@@ -43,7 +55,11 @@ public static class ShellStandIns
             null => NotificationStatus.Unknown,
         };
 
-        public void CancelNotification(int id) => file.Cancel(id);
+        public void CancelNotification(int id)
+        {
+            file.Cancel(id);
+            timers.Cancel(id);
+        }
     }
 
     sealed class Vibration(RecordedVibration motor) : IVibration

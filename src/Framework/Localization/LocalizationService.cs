@@ -10,6 +10,8 @@ namespace Sandrake.Localization;
 /// texts and converts right-to-left text to display order.
 /// </summary>
 [InitializeAfterServices("Sandrake.FilteredLoggerConfigurator.ILoggerConfiguratorService", "Sandrake.Data.IDataService")]
+[FormerlyKnownAs("Sandrake.Localization.Locale")]
+[FormerlyKnownAs("Sandrake.Localization.LocaleService")]
 public sealed class LocalizationService : AsyncCoreService, ILocalizationService
 {
     const string BidiResource = "Localization/bidi";

@@ -50,16 +50,7 @@ public sealed partial class StandInMediationNetwork
             History.Add("interstitial click");
             listener?.InterstitialClicked();
         };
-        AdOverlay.Text(canvas, "Title", "Ad", AdOverlay.Style(world, 160, Colour.White), rect =>
-        {
-            rect.Anchor = new Vector2(0.5f, 0.6f);
-            rect.SizeDelta = new Vector2(900, 260);
-        });
-        AdOverlay.Text(canvas, "Placement", placement, AdOverlay.Style(world, 44, AdOverlay.StripText), rect =>
-        {
-            rect.Anchor = new Vector2(0.5f, 0.5f);
-            rect.SizeDelta = new Vector2(900, 100);
-        });
+        Poster(canvas, placement);
         var countdown = AdOverlay.Text(canvas, "Countdown", "", AdOverlay.Style(world, 52, Colour.White), rect =>
         {
             rect.Anchor = new Vector2(0.5f, 0);

@@ -45,22 +45,20 @@ public sealed partial class StandInMediationNetwork
         var canvas = AdOverlay.Canvas(world, "Rewarded Ad", AdOverlay.FullscreenSortOrder);
         fullscreen = canvas;
         AdOverlay.Panel(canvas, "Backdrop", AdOverlay.Backdrop, rect => Full(rect));
-        AdOverlay.Text(canvas, "Title", "Ad", AdOverlay.Style(world, 160, Colour.White), rect =>
-        {
-            rect.Anchor = new Vector2(0.5f, 0.62f);
-            rect.SizeDelta = new Vector2(900, 260);
-        });
+        Poster(canvas, placement);
         var progress = AdOverlay.Panel(canvas, "Progress", AdOverlay.Accent, rect =>
         {
-            rect.Anchor = new Vector2(0.5f, 0.5f);
+            rect.Anchor = new Vector2(0.5f, 0);
+            rect.AnchoredPosition = new Vector2(0, 470);
             rect.SizeDelta = new Vector2(800, 24);
         });
         progress.Type = ImageType.Filled;
         progress.FillAmount = 0;
         var countdown = AdOverlay.Text(canvas, "Countdown", "", AdOverlay.Style(world, 52, Colour.White), rect =>
         {
-            rect.Anchor = new Vector2(0.5f, 0.45f);
-            rect.SizeDelta = new Vector2(800, 110);
+            rect.Anchor = new Vector2(0.5f, 0);
+            rect.AnchoredPosition = new Vector2(0, 400);
+            rect.SizeDelta = new Vector2(800, 90);
         });
         var skip = AdOverlay.Button(canvas, "Skip", "Skip", world, new Vector2(0, 300), ButtonSize);
         listener?.RewardedVideoOpened();

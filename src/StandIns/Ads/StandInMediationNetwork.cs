@@ -1,9 +1,12 @@
 using System.Numerics;
 using Nuzzleby.Ads.Platform;
 using Nuzzleby.Engine;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.StandIns.CrossPromo;
 using Sandrake;
 
 namespace Nuzzleby.StandIns.Ads;
@@ -26,6 +29,8 @@ public sealed partial class StandInMediationNetwork(World world) : IMediationNet
     bool bannerLoading;
     Node? banner;
     Node? fullscreen;
+    readonly Dictionary<string, Texture> posters = [];
+    int postersShown;
 
     /// <summary>Loads, shows and their outcomes, newest last: what a test or a tool can check.</summary>
     public List<string> History { get; } = [];
@@ -95,6 +100,35 @@ public sealed partial class StandInMediationNetwork(World world) : IMediationNet
             ["revenue"] = revenue,
             ["precision"] = "estimated",
         }));
+
+    /// <summary>
+    /// The advertised game's poster over most of the screen, the publishers' games in turn, with the "Ad" mark and
+    /// the placement above it.
+    /// </summary>
+    void Poster(Node canvas, string placement)
+    {
+        var game = Catalogue.Games[postersShown++ % Catalogue.Games.Count];
+        if (!posters.TryGetValue(game.Slug, out var picture))
+            posters[game.Slug] = picture = new CreativePainter(world.Resources.Root).PosterPicture(game);
+        var poster = canvas.AddChild("Poster").AddComponent(new Image { Sprite = new Sprite(game.Slug, picture), PreserveAspect = true, RaycastTarget = false });
+        poster.Rect.Anchor = new Vector2(0.5f, 1);
+        poster.Rect.AnchoredPosition = new Vector2(0, -150 - PosterSize.Y / 2);
+        poster.Rect.SizeDelta = PosterSize;
+        AdOverlay.Text(canvas, "Mark", "Ad", AdOverlay.Style(world, 44, Colour.White), rect =>
+        {
+            rect.Anchor = new Vector2(0, 1);
+            rect.AnchoredPosition = new Vector2(110, -80);
+            rect.SizeDelta = new Vector2(140, 70);
+        });
+        AdOverlay.Text(canvas, "Placement", placement, AdOverlay.Style(world, 36, AdOverlay.StripText), rect =>
+        {
+            rect.Anchor = new Vector2(1, 1);
+            rect.AnchoredPosition = new Vector2(-260, -80);
+            rect.SizeDelta = new Vector2(460, 70);
+        });
+    }
+
+    static Vector2 PosterSize => new(1250f * CreativePainter.PosterWidth / CreativePainter.PosterHeight, 1250);
 
     void CloseFullscreen()
     {

@@ -39,7 +39,14 @@ public sealed class CreativePainter(string assetsRoot)
         Button(canvas, width - height * 1.3f, height / 2f, height, game);
     });
 
-    public byte[] Poster(PromotedGame game) => Png(720, 1280, canvas =>
+    public const int PosterWidth = 720, PosterHeight = 1280;
+
+    public byte[] Poster(PromotedGame game) => Png(PosterWidth, PosterHeight, canvas => PaintPoster(canvas, game));
+
+    /// <summary>The poster as a picture to draw at once, as the ad network's full-screen ads show it.</summary>
+    public Texture PosterPicture(PromotedGame game) => Texture.Paint($"poster {game.Slug}", PosterWidth, PosterHeight, canvas => PaintPoster(canvas, game));
+
+    void PaintPoster(SKCanvas canvas, PromotedGame game)
     {
         Backdrop(canvas, game, 720, 1280, 0.25f);
         Mascot(canvas, game, 360, 520, 200, 0.25f);
@@ -48,7 +55,7 @@ public sealed class CreativePainter(string assetsRoot)
         using var font = new SKFont(Typeface, 34);
         Wrap(canvas, game.Description, 360, 960, 600, font, paint);
         Button(canvas, 360, 1130, 110, game);
-    });
+    }
 
     static byte[] Pixels(int width, int height, Action<SKCanvas> paint)
     {

@@ -20,7 +20,7 @@ public sealed class EffectsTests
 
     static RecycleTemplate Text(string name) => new(name, node =>
     {
-        node.AddChild("text").AddComponent(new WorldText { Text = "+5", Style = new TextStyle { Font = new Font("none", SkiaSharp.SKTypeface.Default) } });
+        node.AddChild("text").AddComponent(new WorldText { Text = "+5", Style = new TextStyle { Font = Fonts.Get("Nunito_800ExtraBold", TestWorld.AssetsFolder) } });
         return node.AddComponent(new FloatingTextParticleRecycle { time = 0.5f });
     });
 
@@ -53,8 +53,7 @@ public sealed class EffectsTests
         controller.PlayParticle("Nope", Vector3.Zero);
         controller.FloatingTextParticlePlay("Nope", Vector3.Zero);
         test.World.Frame();
-        Assert.Single(test.Errors);
-        Assert.Contains("\"Nope\"", test.Errors[0]);
+        Assert.Contains("\"Nope\"", Assert.Single(test.TakeErrors()));
     }
 
     [Fact]

@@ -105,7 +105,6 @@ public sealed class MetaSceneTests
         Assert.Equal(1f, counter.Node.LocalScale.X, 3);
 
         Assert.Null(UITransportDestination.Get("nowhere"));
-        Assert.Equal(["No UITransportDestination id nowhere exists."], test.Errors);
-        test.Errors.Clear();
+        Assert.Equal(["No UITransportDestination id nowhere exists."], test.TakeErrors());
     }
 }

@@ -133,8 +133,7 @@ public sealed class UIFrameTests
         Assert.Same(second, frame.ShowPopup("second"));
         Assert.Contains(second.Node.Parent, new[] { firstBlocker, secondBlocker });
         Assert.Null(frame.ShowPopup("option"));
-        Assert.Equal(["No popup with id option was found from UIPopupLayer."], test.Errors);
-        test.Errors.Clear();
+        Assert.Equal(["No popup with id option was found from UIPopupLayer."], test.TakeErrors());
     }
 
     [Fact]

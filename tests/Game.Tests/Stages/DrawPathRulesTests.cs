@@ -75,7 +75,10 @@ public sealed class DrawPathRulesTests
         { "a single tap in the start", [0, 1], true, 1, "" },
         { "stops short", [0, 1, 0, 2, 0, 3], true, 3, "complete" },
         { "crosses itself", [0, 1, 1, 2, -1, 3, 1, 3, -1, 2, 0, 4, 0, 6], false, 9, "complete clear" },
-        { "leaves the screen and comes back", [0, 1, 0, 2, 40, 3, 0, 4, 0, 6], false, 6, "complete clear" },
+        { "leaves the drawing surface and comes back", [0, 1, 0, 2, 40, 3, 0, 4, 0, 6], false, 6, "complete clear" },
+        // The surface reaches 10 m to each side; the screen shows about 3.2 m.
+        { "leaves the side of the screen and comes back", [0, 1, 0, 2, 6, 3, 0, 4, 0, 6], false, 6, "complete clear" },
+        { "lifted off the side of the screen", [0, 1, 0, 2, 0, 3, 6, 3], true, 3, "complete" },
     };
 
     [Theory]

@@ -17,7 +17,7 @@ public static class CrowdScene
     {
         var park = Places.ParkPlace(scene);
         var crowd = scene.Add("Crowd");
-        string[] clips = [Clips.Walk, Clips.Idle, Clips.Dance, Clips.Cheer, Clips.LookAround, Clips.Run];
+        string[] clips = [Clips.Walk, Clips.Idle, Clips.Dance, Clips.Cheer, Clips.Suspicious, Clips.Run];
         for (var i = 0; i < 12; i++)
         {
             var type = i % 2 == 0 ? CharacterType.Girl : CharacterType.Boy;

@@ -7,18 +7,29 @@ namespace Nuzzleby.Playtest.Commands;
 
 /// <summary>
 /// Plays the real game from a first start, as a new player would: accepts the privacy notice, then plays the
-/// levels in order up to LEVEL (or all of them) through the shipped screens by pointer alone. With --lose each
+/// levels in order up to LEVEL (a number or a scene name; or all of them) through the shipped screens by pointer alone. With --lose each
 /// level is first lost and retried. --film DIR writes pictures of the screens on the way.
 /// </summary>
 public sealed class PlayCommand : ICommand
 {
     public bool Accepts(Arguments arguments, out string problem)
     {
-        problem = arguments.Words.Count != 1 ? "play takes a level number or 'all'" : "";
-        if (problem.Length == 0 && arguments.Words[0] != "all" && (!int.TryParse(arguments.Words[0], out var n) || n < 1 || n > LevelList.Database.levelDatas.Count))
-            problem = $"levels run from 1 to {LevelList.Database.levelDatas.Count}, or 'all'";
+        problem = arguments.Words.Count != 1 ? "play takes a level number, a stage's scene name or 'all'" : "";
+        if (problem.Length == 0 && Last(arguments.Words[0]) is null)
+            problem = $"levels run from 1 to {LevelList.Database.levelDatas.Count}, or name a scene of the play order, or 'all'";
         if (problem.Length == 0) arguments.Int("--seed", out problem);
         return problem.Length == 0;
+    }
+
+    /// <summary>The number of the last level to play: all of them, the one numbered, or the one of that scene.</summary>
+    static int? Last(string word)
+    {
+        var levels = LevelList.Database.levelDatas;
+        if (word == "all") return levels.Count;
+        if (int.TryParse(word, out var n)) return n >= 1 && n <= levels.Count ? n : null;
+        for (var i = 0; i < levels.Count; i++)
+            if (levels[i].sceneName == word) return i + 1;
+        return null;
     }
 
     public int Run(Arguments arguments)
@@ -27,7 +38,7 @@ public sealed class PlayCommand : ICommand
         var lose = arguments.Has("--lose");
         var folder = arguments.Value("--film");
         var levels = LevelList.Database.levelDatas;
-        var last = arguments.Words[0] == "all" ? levels.Count : int.Parse(arguments.Words[0]);
+        var last = Last(arguments.Words[0])!.Value;
         using var display = folder is null ? null : VirtualDisplay.Ensure();
         using var camera = folder is null ? null : new FilmCamera();
         using var session = new Session(seed);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Playtest.Players;
 
@@ -46,6 +47,19 @@ public static class CanvasEyes
         for (var n = node; n is not null; n = n.Parent)
             if (MathF.Abs(n.LocalScale.X - 1) > 0.02f) return false;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the stage's instruction is still on its way across the screen. A stage takes no touch until it has
+    /// passed (about 1.4 s through the game, at once when a stage is played on its own), so a player waits for it.
+    /// </summary>
+    public static bool InstructionPassing(World world)
+    {
+        foreach (var canvas in world.Canvas.Canvases)
+            if (canvas.Node.GetComponent<InstructionSequence>() is { instructionStripe: { } stripe } && stripe.Node.ActiveInHierarchy)
+                // The stripe comes in from the left and stops off the right edge once it has passed.
+                return stripe.WorldRect.X < Canvas.Width;
+        return false;
     }
 
     /// <summary>Whether the button wears the advertisement's film icon, which a thrifty player leaves alone.</summary>

@@ -40,6 +40,8 @@ public sealed class DrawPathPlayer : IStagePlayer
 
     public void Step(World world)
     {
+        // The wall takes strokes once the instruction has passed and the camera has settled on it.
+        if (CanvasEyes.InstructionPassing(world)) frames = 0;
         if (drawn || ++frames < Settle) return;
         var scene = world.Scenes.ActiveScene;
         var camera = world.Graphics.ActiveCamera;

@@ -68,6 +68,8 @@ public sealed class SelectPresentPlayer : IStagePlayer
                 Next(Phase.Wait);
                 break;
             case Phase.Wait:
+                // The lens grows in once the instruction has passed.
+                if (CanvasEyes.InstructionPassing(world)) phaseFrame = 0;
                 if (phaseFrame < 45 || camera is null || xray is null) break;
                 world.Pointer.Press(0, new Vector2(540, 900));
                 Next(goal == PlayerGoal.Lose ? Phase.Pick : Phase.Scan);

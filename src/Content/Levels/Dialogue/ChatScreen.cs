@@ -16,7 +16,7 @@ namespace Nuzzleby.Content.Levels.Dialogue;
 /// </summary>
 static class ChatScreen
 {
-    const float PhoneWidth = 950, PhoneHeight = 1640;
+    const float PhoneWidth = 950, PhoneHeight = 1500;
 
     /// <summary>Widest a line of chat grows before it wraps, and the room a bubble's plate takes around its text.</summary>
     const float MaxLine = 560, PadX = 45, PadY = 25;
@@ -35,7 +35,7 @@ static class ChatScreen
         var veil = Widgets.Box(screen.Node, "Veil");
         veil.Rect.Stretch();
         veil.Node.AddComponent(new Image { Colour = Colour.Hex("#E4D6FF").WithAlpha(0.55f), RaycastTarget = false });
-        var phoneWidget = Widgets.Phone(screen.Node, PhoneWidth, PhoneHeight).Centre(540, 868);
+        var phoneWidget = Widgets.Phone(screen.Node, PhoneWidth, PhoneHeight).Centre(540, 940);
         var phone = phoneWidget.Content;
 
         var header = Widgets.Header(phone, "", 230, 76);

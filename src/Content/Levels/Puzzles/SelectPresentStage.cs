@@ -38,7 +38,6 @@ public static class SelectPresentStage
 
         var screen = scene.Add("Present screen");
         screen.AddComponent(new Canvas { SortOrder = 5 });
-        Widgets.Ribbon(screen, "Pick a present", 84).At(Align.Top, 0, -170);
         var row = Widgets.Box(screen, "Present buttons", new Vector2(1000, 180)).At(Align.Bottom, 0, 250);
         var ui = row.Node.AddComponent<SelectPresentUI>();
         game._kissGauge = ui;
@@ -120,7 +119,8 @@ public static class SelectPresentStage
             ],
         });
         var at = present.Position;
-        var close = PackingStage.AddCamera(root, sky, $"close-up {number}", at + new Vector3(0, 1.3f, -1.9f), at + new Vector3(0, 0.7f, 0), 30, 44);
+        // From high enough to look over a present standing nearer.
+        var close = PackingStage.AddCamera(root, sky, $"close-up {number}", at + new Vector3(0, 2.6f, -2.4f), at + new Vector3(0, 0.9f, 0), 30, 44);
         close.Enabled = false;
         var set = new SelectPresentGameController.GiftSet(null!, unwrap, pop, close);
         return (set, new XrayTarget(inside, [.. wrap.GetComponents<MeshRenderer>()]));

@@ -115,7 +115,7 @@ public static class MetaScene
         });
         clear.vipLevelController = controllers.AddComponent(new VIPLevelController
         {
-            vipLevels = VipLevels.Of(levels, database),
+            vipLevels = VipLevels.Of(scene.World, levels, database),
             levelLoader = loader,
             vipLevelView = vipView,
         });

@@ -10,7 +10,9 @@ static class ToastPanel
 {
     public static PushNotificationPanel Build(Node parent)
     {
+        // Hung by its middle from the top edge, so that where it waits and goes back to, it is wholly out of view.
         var toast = Widgets.Toast(parent, Icon.Heart, "").At(Align.Top, 0, PushNotificationPanel.HiddenY);
+        toast.Rect.Pivot = Align.Center;
         var picture = toast.Node.FindDeep(Icons.Get(Icon.Heart).Name)?.GetComponent<Image>();
         return toast.Node.AddComponent(new PushNotificationPanel
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Input;
 using TivaroFSM;
 
@@ -98,7 +99,10 @@ public sealed partial class PathDrawer : Component, IUpdatable
     {
         point = default;
         if (_pathCanvasLayer == 0) return false;
-        var (origin, direction) = camera.CanvasRay(InputMediator.Position());
+        // The drawing surface reaches past the sides of the screen; a finger off the screen draws nothing there.
+        var at = InputMediator.Position();
+        if (at.X < 0 || at.X > Canvas.Width || at.Y < 0 || at.Y > Canvas.Height) return false;
+        var (origin, direction) = camera.CanvasRay(at);
         if (!World.Physics.Raycast(origin, direction, out var hit, float.PositiveInfinity, _pathCanvasLayer, hitTriggers: true)) return false;
         point = hit.Point;
         return true;

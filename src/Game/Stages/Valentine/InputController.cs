@@ -45,6 +45,8 @@ public sealed class InputController : Component, IUpdatable
             {
                 inputAction = item;
                 IsGetHand = true;
+                // Until the finger first finds the ground, the item stays where it was picked up, not at the world's origin.
+                prePoint = hit.Point;
                 item.MouseDown(GetWorldPosition());
             }
         }

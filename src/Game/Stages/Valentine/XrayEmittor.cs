@@ -54,7 +54,7 @@ public sealed class XrayEmittor : Component, ILateUpdatable
     {
         if (target.Content.IsDestroyed) return;
         foreach (var renderer in target.Content.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            if (renderer.Node.Layer != Layers.Default) renderer.Enabled = seen;
+            renderer.Enabled = seen || renderer.Node.Layer == Layers.Default;
         foreach (var renderer in target.Wrapping)
         {
             if (renderer.IsDestroyed) continue;

@@ -24,7 +24,7 @@ public sealed class BadgeTests
         Assert.Empty(test.Errors);
 
         badges.UpdateNotification("home/yearbook", true);
-        Assert.Equal(["Only leaf notification node can be set manually!"], test.Errors);
+        Assert.Equal(["Only leaf notification node can be set manually!"], test.TakeErrors());
         badges.UpdateNotification(Partner3, false);
         Assert.False(badges.IsNotified("home"));
     }
