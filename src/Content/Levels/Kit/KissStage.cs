@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Places;
+using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Particles;
@@ -144,20 +145,26 @@ sealed class KissStage : StageBuilder
         });
     }
 
-    /// <summary>The heart at the top of the screen that fills with the gauge, with its percentage inside.</summary>
+    /// <summary>
+    /// The gauge at the top left: the heart that fills, its percentage inside, and a striped bar framed in a paper
+    /// pill that runs from it across the screen and comes and goes with it.
+    /// </summary>
     internal static KissGaugeUI HeartWidget(Node canvas)
     {
-        var node = canvas.AddChild("Heart gauge");
-        var rect = node.AddComponent<UIRect>();
-        rect.Anchor = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(0, -250);
-        rect.SizeDelta = new Vector2(250, 250);
-        var track = node.AddChild("track").AddComponent(new Image { Sprite = StageArt.HeartTrack, RaycastTarget = false });
-        track.Rect.Stretch();
-        var fill = node.AddChild("fill").AddComponent(new Image { Sprite = StageArt.Heart, Type = ImageType.Filled, FillMethod = FillMethod.Vertical, FillAmount = 0, RaycastTarget = false });
-        fill.Rect.Stretch();
-        var label = node.AddChild("percent").AddComponent(new Label { Text = "0%", Style = StageArt.Percent(canvas.World) });
-        label.Rect.Stretch(0, 40, 0, 40);
-        return node.AddComponent(new KissGaugeUI { _heartImage = fill, _percentageText = label });
+        var frame = Widgets.Pill(canvas, "", 820, 120).Centre(615, 290);
+        frame.Node.Name = "Heart gauge bar";
+        var bar = Widgets.Bar(frame.Node, 720, 64, 0).At(Align.Right, -28, 4);
+        var heart = Widgets.HeartGauge(canvas, 240, 0, "0%").Centre(165, 285);
+        heart.Node.Name = "Heart gauge";
+        return heart.Node.AddComponent(new KissGaugeUI
+        {
+            _percentageText = heart.Label!.Label,
+            _bar = frame.Node,
+            showFill = fraction =>
+            {
+                heart.Value = fraction;
+                bar.Value = fraction;
+            },
+        });
     }
 }
