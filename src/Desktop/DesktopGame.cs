@@ -16,40 +16,77 @@ using Nuzzleby.StandIns.CrossPromo;
 namespace Nuzzleby.Desktop;
 
 /// <summary>The game in its window: the world on the wall clock, drawn and heard.</summary>
-public static class DesktopGame
+public sealed class DesktopGame : IDisposable
 {
+    readonly Stopwatch started;
+    readonly StreamWriter logFile;
+    readonly Window window;
+    readonly Renderer renderer;
+    readonly IDisposable? sound;
+    readonly GameOptions options;
+    int drawn;
+
+    DesktopGame(GameOptions options)
+    {
+        started = Stopwatch.StartNew();
+        this.options = options;
+        Log = new EngineLog();
+        Log.AddSink(EngineLog.Console);
+        Files.EnsureWritable(options.DataFolder);
+        logFile = new StreamWriter(Path.Combine(options.DataFolder, "log.txt"), append: false) { AutoFlush = true };
+        Log.AddSink(entry => logFile.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}"));
+        window = new Window("Nuzzleby");
+        renderer = new Renderer(window.Gl);
+        World = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log);
+        World.Graphics.Pictures = renderer;
+        World.Graphics.Screen = new ScreenCapture(renderer, World);
+        sound = SoundOutput.TryOpen(World.Audio, Log.Warning);
+        if (options.Verbose) Trace(World, Log);
+        World.AddStep(FrameStep.Draw, Draw);
+        World.Scenes.LoadAsync(GameContent.FirstScene);
+    }
+
+    public World World { get; }
+
+    public EngineLog Log { get; }
+
+    /// <summary>Time since the game began to open.</summary>
+    public TimeSpan Elapsed => started.Elapsed;
+
+    public bool Running => !window.CloseRequested && !World.QuitRequested;
+
     public static int Run(GameOptions options)
     {
-        var started = Stopwatch.StartNew();
-        var log = new EngineLog();
-        log.AddSink(EngineLog.Console);
-        Files.EnsureWritable(options.DataFolder);
-        using var logFile = new StreamWriter(Path.Combine(options.DataFolder, "log.txt"), append: false) { AutoFlush = true };
-        log.AddSink(entry => logFile.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}"));
-
-        using var window = new Window("Nuzzleby");
-        using var renderer = new Renderer(window.Gl);
-        var world = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, log);
-        world.Graphics.Pictures = renderer;
-        using var sound = SoundOutput.TryOpen(world.Audio, log.Warning);
-        if (options.Verbose) Trace(world, log);
-
-        var drawn = 0;
-        world.AddStep(FrameStep.Draw, () =>
-        {
-            var (width, height) = window.PixelSize;
-            renderer.Render(world, width, height);
-            window.Swap();
-            if (drawn++ == 0 && options.Verbose) log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms");
-        });
-        world.Scenes.LoadAsync(GameContent.FirstScene);
-        while (!window.CloseRequested && !world.QuitRequested)
-        {
-            window.Pump(world);
-            world.Frame();
-        }
-        world.Quit();
+        using var game = Open(options);
+        while (game.Running) game.Frame();
         return 0;
+    }
+
+    /// <summary>Opens the window with the world in it, its first scene on the way.</summary>
+    public static DesktopGame Open(GameOptions options) => new(options);
+
+    /// <summary>One frame: the window's events, then the world's frame, drawn.</summary>
+    public void Frame()
+    {
+        window.Pump(World);
+        World.Frame();
+    }
+
+    void Draw()
+    {
+        var (width, height) = window.PixelSize;
+        renderer.Render(World, width, height);
+        window.Swap();
+        if (drawn++ == 0 && options.Verbose) Log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms");
+    }
+
+    public void Dispose()
+    {
+        World.Quit();
+        sound?.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+        logFile.Dispose();
     }
 
     /// <summary>

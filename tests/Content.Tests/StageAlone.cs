@@ -3,6 +3,7 @@ using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Playtest.Bench;
 using Nuzzleby.Playtest.Players;
 using Tivaro.Kv;
 
@@ -43,15 +44,20 @@ sealed class StageAlone : IDisposable
 
     public int Failures => failed;
 
-    /// <summary>Lets <paramref name="player"/> play until the stage reports an end or the frames run out; the frames played.</summary>
-    public int Play(IStagePlayer player, PlayerGoal goal, int maxFrames)
+    /// <summary>
+    /// Lets <paramref name="player"/> play until the stage reports an end or the frames run out; the frames played.
+    /// With <paramref name="steady"/> it counts what the frames after the first second allocate.
+    /// </summary>
+    public int Play(IStagePlayer player, PlayerGoal goal, int maxFrames, SteadyFrames? steady = null)
     {
         player.Begin(World, goal);
         var frames = 0;
         while (complete + failed == 0 && frames++ < maxFrames)
         {
             player.Step(World);
-            World.Frame();
+            // The first second starts the stage; the frames after it are the steady ones.
+            if (steady is not null && frames > 60) steady.Frame(World);
+            else World.Frame();
         }
         return frames;
     }

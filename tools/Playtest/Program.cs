@@ -22,6 +22,8 @@ ICommand? command = arguments?.Command switch
     "stage" => new StageCommand(),
     "bench" => new BenchCommand(),
     "bare-window" => new BareWindowCommand(),
+    "start-game" => new StartCommand(),
+    "bench-part" => new BenchPartCommand(),
     _ => null,
 };
 if (arguments is null || command is null || !command.Accepts(arguments, out problem))

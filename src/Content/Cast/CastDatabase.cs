@@ -12,7 +12,10 @@ public static class CastDatabase
     static readonly ConditionalWeakTable<World, Dictionary<string, Texture>> admirers = [];
 
     /// <summary>The world's one database, shared by the boot and the meta scene, with the makeover's data in it.</summary>
-    public static CharacterViewDatabase Of(World world) => byWorld.GetValue(world, static w => Progression.Fill(Create(w)));
+    public static CharacterViewDatabase Of(World world) => byWorld.GetValue(world, static w => Create(w));
+
+    /// <summary>What the main character wears now: the starting clothes until a makeover changes them.</summary>
+    public static Equipment Worn(World world) => Of(world).makeoverEquipment.CurrentEquipment with { };
 
     /// <summary>The portrait of a VIP stage's admirer: blank until its turn to be drawn comes, then filled in place.</summary>
     public static Texture AdmirerPicture(World world, string name)
@@ -40,6 +43,7 @@ public static class CastDatabase
             girlRelationshipNames = new() { relationships = [.. Partners.RelationshipNames] },
         };
         database.makeoverEquipment.currentEquipment = main == CharacterType.Girl ? Partners.MainGirl with { } : Partners.MainBoy with { };
+        Progression.Fill(database);
         if (world.Graphics.Pictures is not null) FillPictures(world, database, templates);
         return database;
     }
@@ -74,6 +78,10 @@ public static class CastDatabase
                 if (!item.Uniform && root.GetSkin(item.Slot, item.Id) is { } skin)
                     filler.Add(p => p.Get(Portrait.ForItem(type, item)), t => skin.preview = t);
         }
+        // The clear screen's steps fill the main character's next look: all three items of the set on them.
+        var sets = database.mainCharacter == CharacterType.Girl ? database.girlMakeoverDatabase : database.boyMakeoverDatabase;
+        foreach (var set in sets.rewardSets)
+            filler.Add(p => p.Get(Progression.NextLook(database.mainCharacter, set)), t => set.preview = t);
     }
 
     static YearbookCharacterDatabase Yearbook(CastTemplates templates, CharacterType type)

@@ -37,6 +37,14 @@ public static class Progression
         return database;
     }
 
+    /// <summary>The main character from the chest up, dressed in every item of a reward set.</summary>
+    public static Portrait NextLook(CharacterType type, MakeoverRewardSet set)
+    {
+        var outfit = (type == CharacterType.Girl ? Partners.MainGirl : Partners.MainBoy) with { };
+        foreach (var id in set.rewardIds) outfit.SetEquipmentId(Skin.GetSlotOf(id), id);
+        return new Portrait(type, outfit, Framing.Bust);
+    }
+
     /// <summary>Makes the main character for the makeover's stage, dressed as they are and idling.</summary>
     public static MakeoverCharacter? DisplayCharacter(Node spot, CharacterViewDatabase database)
     {

@@ -35,20 +35,20 @@ public static class BodyguardLevels
 
     static void BuildPark(Scene scene) =>
         BodyguardStage.Build(scene, Spaces.ParkPlace(scene), player: new Vector3(0.4f, 0, -3.4f), partner: new Vector3(0.6f, 0, 0.1f),
-            [new Thrower(WatcherKind.Father, -2.3f, 0.5f, "tomato", Delay: 0.65f)]);
+            [new Thrower(WatcherKind.Father, -1.9f, 0.8f, "tomato", Delay: 0.65f)]);
 
     static void BuildStreet(Scene scene) =>
         BodyguardStage.Build(scene, Spaces.StreetPlace(scene), player: new Vector3(0.2f, 0, -2.8f), partner: new Vector3(0.8f, 0, 1.0f),
             [
-                new Thrower(WatcherKind.Police, -2.9f, 2.2f, "pie", Delay: 0.55f),
-                new Thrower(WatcherKind.Guard, -2.6f, -0.2f, "ball", Delay: 0.6f, Mood: Game.Stages.Bodyguard.BodyGuardEnemyController.AnimationType.Throw),
+                new Thrower(WatcherKind.Police, -2.3f, 2.4f, "pie", Delay: 0.55f),
+                new Thrower(WatcherKind.Guard, -2.1f, 0.1f, "ball", Delay: 0.6f, Mood: Game.Stages.Bodyguard.BodyGuardEnemyController.AnimationType.Throw),
             ]);
 
     static void BuildBeach(Scene scene) =>
         BodyguardStage.Build(scene, Spaces.BeachPlace(scene), player: new Vector3(0, 0, -2.9f), partner: new Vector3(0, 0, 1.0f),
             [
-                new Thrower(WatcherKind.Mother, -2.6f, -3.6f, "beach_ball", Delay: 0.45f, Speed: 10, Mood: Game.Stages.Bodyguard.BodyGuardEnemyController.AnimationType.Cute),
-                new Thrower(WatcherKind.Father, 2.6f, -3.8f, "tomato", Delay: 0.45f, Speed: 11),
-                new Thrower(WatcherKind.Dog, 0.3f, -4.4f, "ball", Delay: 0.5f, Speed: 11, Mood: Game.Stages.Bodyguard.BodyGuardEnemyController.AnimationType.Angry2),
+                new Thrower(WatcherKind.Mother, -1.6f, -3.4f, "beach_ball", Delay: 0.45f, Speed: 10, Mood: Game.Stages.Bodyguard.BodyGuardEnemyController.AnimationType.Cute),
+                new Thrower(WatcherKind.Father, 1.7f, -3.5f, "tomato", Delay: 0.45f, Speed: 11),
+                new Thrower(WatcherKind.Dog, 0.8f, -4.0f, "ball", Delay: 0.5f, Speed: 11, Mood: Game.Stages.Bodyguard.BodyGuardEnemyController.AnimationType.Angry2),
             ]);
 }

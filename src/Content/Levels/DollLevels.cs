@@ -57,7 +57,7 @@ public static class DollLevels
     {
         var street = Spaces.StreetPlace(scene);
         var stage = KissStage.Begin(scene, street, at: new Vector3(0.6f, 0, -1.7f));
-        DollStage.Build(stage, new Vector3(0, 0, 3.0f), [new(-1.4f, 0, -1.2f), new(1.8f, 0, -0.2f), new(-0.6f, 0, 0.6f)], [[1], [0, 2]],
+        DollStage.Build(stage, new Vector3(0, 0, 3.0f), [new(-1.3f, 0, 0.4f), new(1.8f, 0, -0.2f), new(-0.2f, 0, 1.3f)], [[1], [0, 2]],
             new DollRules(Speed: 1.6f, LookTime: 2.4f, WatchesAll: true), Hard);
     }
 }

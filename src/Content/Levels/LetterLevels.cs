@@ -28,9 +28,9 @@ public static class LetterLevels
         foreach (var (scene, build) in Scenes) world.Scenes.Register(scene, build);
     }
 
-    /// <summary>Over the park: one heart balloon bobbing on the line.</summary>
+    /// <summary>Over the park to the partner between the fountain and the fence: one heart balloon bobbing on the line.</summary>
     static void Park(Scene scene) => LetterStage.Build(scene, "park", throwerZ: -6, receiverZ: 4.6f,
-        [new("heart", new Vector3(-1.5f, 1.0f, -1.2f), 0.45f, 0.45f, Scale: 0.9f)], x: -1.5f);
+        [new("heart", new Vector3(-0.4f, 1.0f, -1.2f), 0.45f, 0.45f, Scale: 0.9f)], x: -0.7f);
 
     /// <summary>Between the shelves: lamps and a stack of books to pass, left and right.</summary>
     static void Library(Scene scene) => LetterStage.Build(scene, "library", throwerZ: -5.5f, receiverZ: 3.2f,

@@ -74,7 +74,8 @@ static class Kit
     /// <summary>An open ground to the far distance, where the camera's sky makes the horizon.</summary>
     public static void Ground(MeshBuilder b, Colour near, Colour far, float y = 0)
     {
-        b.Block(near, new Vector3(0, y - 0.1f, -2), new Vector3(30, 0.2f, 16), 0.02f);
+        // Deep enough in front for the running and letter stages, whose cameras start further back.
+        b.Block(near, new Vector3(0, y - 0.1f, -4), new Vector3(30, 0.2f, 20), 0.02f);
         b.Block(far, new Vector3(0, y - 0.12f, 16), new Vector3(60, 0.2f, 24), 0.02f);
     }
 

@@ -159,6 +159,15 @@ static class Furniture
         b.Block(Gold, new Vector3(0, -0.42f, -0.02f), new Vector3(0.6f, 0.12f, 0.01f), 0.005f);
     }
 
+    /// <summary>A cinema standee: a round foot and a post that holds a poster's lower edge 1.4 m up.</summary>
+    public static void PosterStand(MeshBuilder b)
+    {
+        b.Colour = Plum;
+        b.Cylinder(Vector3.Zero, 0.3f, 0.26f, 0.05f, 14);
+        b.Post(Gold, new Vector3(0, 0.05f, 0), 0.035f, 1.38f);
+        b.Block(Plum, new Vector3(0, 1.42f, 0.02f), new Vector3(0.3f, 0.06f, 0.06f), 0.015f);
+    }
+
     public static void Door(MeshBuilder b)
     {
         b.Block(Paper, new Vector3(0, 1.1f, 0), new Vector3(1.1f, 2.2f, 0.08f), 0.02f);

@@ -30,6 +30,7 @@ public static class Props
         ["floor_lamp"] = Furniture.FloorLamp,
         ["plant"] = Furniture.Plant,
         ["poster"] = Furniture.Poster,
+        ["poster_stand"] = Furniture.PosterStand,
         ["door"] = Furniture.Door,
         ["window"] = Furniture.Window,
         ["tree"] = Outdoors.Tree,

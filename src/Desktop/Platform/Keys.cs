@@ -22,6 +22,7 @@ static class Keys
             SDL.SDL_Keycode.SDLK_UP => Key.Up,
             SDL.SDL_Keycode.SDLK_DOWN => Key.Down,
             SDL.SDL_Keycode.SDLK_GRAVE => Key.BackQuote,
+            SDL.SDL_Keycode.SDLK_F1 => Key.F1,
             _ => Key.None,
         };
     }

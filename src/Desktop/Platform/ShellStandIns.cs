@@ -15,7 +15,7 @@ public static class ShellStandIns
     {
         Notifications = new Reminders(new ReminderFile(world), new SystemReminderTimers(new SystemReminderTimers.Processes(), "Nuzzleby")),
         Vibration = new Vibration(new RecordedVibration(world)),
-        StoreReview = new StoreReview(new BrowserStorePage(UrlOpener.Open), SharedAssets.Of(world).RateMe),
+        StoreReview = new StoreReview(new BrowserStorePage(UrlOpener.Open, () => Content.Screens.RateMePopup.Show(world)), SharedAssets.Of(world).RateMe),
     };
 
     /// <summary>

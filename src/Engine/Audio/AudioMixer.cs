@@ -90,6 +90,44 @@ public sealed class AudioMixer
 
     public IReadOnlyCollection<MixerGroup> Groups => groups.Values;
 
+    /// <summary>The floor of a volume parameter: at or below it the group is silent.</summary>
+    public const float SilentDecibels = -80;
+
+    /// <summary>
+    /// Sets a group's volume by its parameter name, in decibels: each group's volume is exposed as its name with a
+    /// lower-case first letter and "Volume" after it ("masterVolume", "sfxVolume"). False when no group has that name.
+    /// </summary>
+    public bool SetFloat(string parameter, float decibels)
+    {
+        if (GroupOf(parameter) is not { } group || !float.IsFinite(decibels)) return false;
+        group.Muted = decibels <= SilentDecibels;
+        group.Volume = MathF.Pow(10, Math.Min(decibels, 20) / 20);
+        return true;
+    }
+
+    /// <summary>A group's volume in decibels by its parameter name; false when no group has that name.</summary>
+    public bool GetFloat(string parameter, out float decibels)
+    {
+        decibels = 0;
+        if (GroupOf(parameter) is not { } group) return false;
+        decibels = group.Muted || group.Volume <= 0 ? SilentDecibels : MathF.Max(SilentDecibels, 20 * MathF.Log10(group.Volume));
+        return true;
+    }
+
+    MixerGroup? GroupOf(string parameter)
+    {
+        const string suffix = "Volume";
+        if (parameter.Length <= suffix.Length || !parameter.EndsWith(suffix, StringComparison.Ordinal)) return null;
+        var name = parameter[..^suffix.Length];
+        lock (gate)
+        {
+            foreach (var group in groups.Values)
+                if (group.Name.Length == name.Length && char.ToLowerInvariant(group.Name[0]) == name[0] && string.CompareOrdinal(group.Name, 1, name, 1, name.Length - 1) == 0)
+                    return group;
+        }
+        return null;
+    }
+
     /// <summary>True while a device pulls samples; otherwise sounds advance with game frames.</summary>
     public bool HasDevice { get; set; }
 

@@ -68,12 +68,21 @@ public sealed class AnimatedPicture
         }
     }
 
-    /// <summary>Decodes a file; null when it is missing, unreadable or no whole picture.</summary>
+    /// <summary>
+    /// Decodes a file; null when it is missing, unreadable or no whole picture. A file decoded lately and unchanged
+    /// since (same length and write time) comes from memory: a looping square reloads its few files over and over.
+    /// </summary>
     public static AnimatedPicture? Load(string path)
     {
         try
         {
-            return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
+            var file = new FileInfo(path);
+            if (!file.Exists) return null;
+            var key = (file.FullName, file.Length, file.LastWriteTimeUtc);
+            if (Recent.Find(key) is { } known) return known;
+            var picture = Decode(File.ReadAllBytes(path));
+            if (picture is not null) Recent.Keep(key, picture);
+            return picture;
         }
         catch (IOException)
         {
@@ -83,5 +92,55 @@ public sealed class AnimatedPicture
         {
             return null;
         }
+    }
+
+    /// <summary>The pictures decoded last, up to a budget of bytes, the least recently used dropped first.</summary>
+    static class Recent
+    {
+        const long Budget = 64L << 20;
+
+        static readonly Lock gate = new();
+        static readonly LinkedList<((string, long, DateTime) Key, AnimatedPicture Picture)> pictures = [];
+        static long bytes;
+
+        public static AnimatedPicture? Find((string, long, DateTime) key)
+        {
+            lock (gate)
+            {
+                for (var node = pictures.First; node is not null; node = node.Next)
+                {
+                    if (node.Value.Key != key) continue;
+                    pictures.Remove(node);
+                    pictures.AddFirst(node);
+                    return node.Value.Picture;
+                }
+                return null;
+            }
+        }
+
+        public static void Keep((string, long, DateTime) key, AnimatedPicture picture)
+        {
+            var size = Size(picture);
+            if (size > Budget) return;
+            lock (gate)
+            {
+                for (var node = pictures.First; node is not null; node = node.Next)
+                {
+                    if (node.Value.Key.Item1 != key.Item1) continue;
+                    bytes -= Size(node.Value.Picture);
+                    pictures.Remove(node);
+                    break;
+                }
+                pictures.AddFirst((key, picture));
+                bytes += size;
+                while (bytes > Budget && pictures.Last is { } last)
+                {
+                    bytes -= Size(last.Value.Picture);
+                    pictures.RemoveLast();
+                }
+            }
+        }
+
+        static long Size(AnimatedPicture picture) => (long)picture.Width * picture.Height * 4 * picture.Frames.Count;
     }
 }

@@ -32,6 +32,9 @@ public sealed class GraphicsSystem
     /// <summary>Takes pictures of parts of a scene; null where nothing draws (headless worlds, tests).</summary>
     public IPictureTaker? Pictures { get; set; }
 
+    /// <summary>Saves the screen to a file; null where nothing draws.</summary>
+    public IScreenCapture? Screen { get; set; }
+
     internal void Add(MeshRenderer renderer) => renderers.Add(renderer);
 
     internal void Remove(MeshRenderer renderer) => renderers.Remove(renderer);

@@ -287,10 +287,12 @@ public sealed class Node
         return found;
     }
 
-    void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    /// <summary>Adds the components of this node and its children to <paramref name="found"/>, which a caller reuses every frame.</summary>
+    public void CollectInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
-        found.AddRange(GetComponents<T>());
+        foreach (var component in components)
+            if (component is T match && !component.IsDestroyed) found.Add(match);
         foreach (var child in children) child.CollectInChildren(found, includeInactive);
     }
 

@@ -48,8 +48,14 @@ public sealed class Scene
     public List<T> FindComponents<T>(bool includeInactive = true) where T : class
     {
         var all = new List<T>();
-        foreach (var root in RootsInternal) all.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        FindComponents(all, includeInactive);
         return all;
+    }
+
+    /// <summary>Adds every component of the type to <paramref name="found"/>, which a caller reuses every frame.</summary>
+    public void FindComponents<T>(List<T> found, bool includeInactive = true) where T : class
+    {
+        foreach (var root in RootsInternal) root.CollectInChildren(found, includeInactive);
     }
 
     public Node? Find(string name)

@@ -74,6 +74,19 @@ public sealed class Label : Graphic
         var key = (text, style, MathF.Round(rect.Width), MathF.Round(rect.Height), Align, Wrap, AutoSize);
         if (texture is not null && key == rendered) return;
         rendered = key;
+        var shared = new LabelTextures.Key(text, style!, key.Item3, key.Item4, Align, Wrap, AutoSize, MinSize);
+        if (LabelTextures.Find(shared) is not { } drawn)
+        {
+            drawn = Draw(rect);
+            LabelTextures.Keep(shared, drawn);
+        }
+        texture = drawn.Texture;
+        FittedSize = drawn.FittedSize;
+        textureSize = new Vector2(texture.Width, texture.Height);
+    }
+
+    LabelTextures.Drawn Draw(Rect rect)
+    {
         var fitted = style!;
         var lines = Layout(fitted, rect);
         if (AutoSize)
@@ -84,11 +97,7 @@ public sealed class Label : Graphic
                 lines = Layout(fitted, rect);
             }
         }
-        FittedSize = fitted.Size;
-        var drawn = TextRasterizer.Render($"label {Node.Name}", lines, fitted, Align);
-        if (texture is null) texture = drawn;
-        else texture.Replace(drawn.Width, drawn.Height, drawn.Rgba);
-        textureSize = new Vector2(drawn.Width, drawn.Height);
+        return new(TextRasterizer.Render($"label {Node.Name}", lines, fitted, Align), fitted.Size);
     }
 
     List<string> Layout(TextStyle fitted, Rect rect) => TextRasterizer.Wrap(text, fitted, Wrap ? rect.Width : 0);

@@ -2,6 +2,7 @@ using LevelEvents;
 using LevelEvents.SDK;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Events;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;
@@ -138,5 +139,30 @@ public sealed class GameRoadTests
         Assert.False(GameContext.IsVIPLevel);
         Assert.Equal((0, 100), MetaRun.Saved(test));
         Assert.Empty(test.Errors);
+    }
+
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(90, true)]
+    public void An_engaged_player_is_paid_once_per_clear_whether_the_steps_bar_shows_or_the_partner_levels_up(int exp, bool levelsUp)
+    {
+        using var test = new TestWorld(shippedAssets: true);
+        test.World.Preferences.SetInt(UserEngagedChecker.USER_ENGAGED_KEY, 1);
+        test.World.Preferences.SetString(YearbookManager.KEY, $"{{\"selected\":0,\"entries\":[{{\"id\":0,\"level\":1,\"exp\":{exp},\"unlocked\":true}}]}}");
+        var run = new MetaRun(test);
+        EventBroadcaster.Broadcast(new TapToStart());
+        test.World.RunFrames(2);
+        run.Stage!.Clear();
+        Assert.True(run.RunUntil(() => run.State == "AfterStage", 5));
+        // Engaged, the coins wait for the steps bar.
+        Assert.Equal(0, PlayerData.Instance.coin);
+
+        if (!levelsUp) EventBroadcaster.Broadcast(new UIEvent(UIEvent.EventType.SHOW_PROGRESS_REPORT));
+        EventBroadcaster.Broadcast(new UIEvent(UIEvent.EventType.GO_NEXT_STAGE));
+        Assert.True(run.RunUntil(() => run.State == "BeforeStage" || run.Frame.IsCurrentScreen("vip"), 10));
+        Assert.Equal(100, PlayerData.Instance.coin);
+        Assert.Equal(levelsUp ? new PlayerData.Progress(0, 0) : new PlayerData.Progress(0, 1), PlayerData.Instance.progress);
+        test.World.Frame();
+        Assert.Equal((1, 100), MetaRun.Saved(test));
     }
 }

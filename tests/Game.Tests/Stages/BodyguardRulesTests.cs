@@ -1,4 +1,8 @@
 using System.Numerics;
+using Nuzzleby.Engine.Physics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Stages;
 using Nuzzleby.Game.Stages.Bodyguard;
 
 namespace Nuzzleby.Game.Tests.Stages;
@@ -53,5 +57,73 @@ public sealed class BodyguardRulesTests
         input.OnMouseUp();
         Assert.Equal(input.forceV, thrown);
         Assert.False(input.Enabled);
+    }
+    /// <summary>
+    /// An object thrown at the partner's chest, with whatever stands in its way: the first ragdoll it strikes decides,
+    /// scenery only turns it aside, and one that never reaches anyone spares the partner.
+    /// </summary>
+    [Theory]
+    [InlineData("player", "clear-action block", false)]
+    [InlineData("partner", "hit", true)]
+    [InlineData("nobody", "block", false)]
+    // Turned aside by the pane, it misses the player and the partner alike.
+    [InlineData("wall player partner", "block", false)]
+    // A ragdoll that is no one's stops it without deciding anything.
+    [InlineData("stranger partner", "block", false)]
+    public void The_first_ragdoll_an_object_strikes_decides_and_scenery_only_turns_it_aside(string inTheWay, string heard, bool partnerLimp)
+    {
+        using var test = new TestWorld();
+        Content.Effects.Effects.Install(test.World);
+        var said = new List<string>();
+        BodyGuardObject? thrown = null;
+        BodyGuardPlayerController? partner = null;
+        test.Load("stage", scene =>
+        {
+            var z = 2f;
+            foreach (var what in inTheWay.Split(' '))
+            {
+                var node = scene.Add(what);
+                node.Position = new Vector3(0, 1, what == "partner" ? 6 : z++);
+                if (what == "wall")
+                {
+                    // A pane that stops the object but turns it off the line, a little to the side.
+                    node.Layer = Layers.Obstacle;
+                    node.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 2, 0.1f) });
+                    node.Position += new Vector3(0.3f, 0, 0);
+                    continue;
+                }
+                if (what == "nobody") continue;
+                var body = node.AddChild("body");
+                body.Layer = Layers.Ragdoll;
+                body.AddComponent(new Rigidbody { IsKinematic = true });
+                body.AddComponent(new BoxCollider { Size = new Vector3(1, 2, 0.4f) });
+                if (what == "stranger") continue;
+                var character = node.AddComponent(new BodyGuardPlayerController
+                {
+                    characterType = what == "partner" ? CharacterType.Girl : CharacterType.Boy,
+                    animator = node.AddComponent<Poses>(),
+                });
+                if (what == "partner") partner = character;
+            }
+            var thing = scene.Add("thrown");
+            thing.Position = new Vector3(0, 1, 0);
+            var rigidbody = thing.AddComponent(new Rigidbody { IsKinematic = true, Ccd = true });
+            thing.AddComponent(new SphereCollider { Radius = 0.15f });
+            thrown = thing.AddComponent(new BodyGuardObject { rigidbody = rigidbody, targetPoint = new Vector3(0, 1, 6), forceMultyple = 8 / 0.02f });
+        });
+        // The bodies join the simulation at its first step.
+        test.World.RunFrames(2);
+        partner?.Initialize(false);
+        thrown!.Initialize(CharacterType.Girl, () => said.Add("clear-action"), clear => said.Add(clear ? "block" : "hit"), () => { });
+        thrown.Throw();
+        test.World.RunFrames(60 * 6);
+        Assert.Equal(heard, string.Join(" ", said));
+        Assert.True(thrown.IsCollision);
+        if (partner is not null) Assert.Equal(partnerLimp, partner.rigidbodyController.ragdollRigids.All(b => !b.IsKinematic));
+    }
+
+    sealed class Poses : AnimationController
+    {
+        protected override void OnTrigger(string name) { }
     }
 }

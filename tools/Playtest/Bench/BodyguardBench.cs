@@ -1,63 +1,62 @@
 using System.Diagnostics;
-using Nuzzleby.Content;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
-using Nuzzleby.Engine.Timing;
+using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Stages.Bodyguard;
 using Nuzzleby.Playtest.Players;
 
 namespace Nuzzleby.Playtest.Bench;
 
-/// <summary>Physics cost of the busiest body-guard stage: the two ragdolls and three thrown objects in flight.</summary>
+/// <summary>
+/// Physics of the busiest body-guard stage (the beach: two ragdolls and three thrown objects): the time and the
+/// bytes allocated by each physics step alone, contacts included, from the leap until the stage reports its end.
+/// </summary>
 public static class BodyguardBench
 {
-    /// <summary>Plays the beach stage up to the leap, then times each frame's physics while everything flies.</summary>
-    public static (double MicrosecondsPerStep, double BytesPerStep) Measure(string assetsFolder, int frames = 120)
+    public static void Run(TextWriter output)
     {
-        var folder = Directory.CreateTempSubdirectory("nuzzleby-bench-").FullName;
-        try
+        var level = BodyguardLevels.Levels[^1];
+        // The first play warms the code paths up; the second is measured.
+        Measure(level);
+        var (times, bytes, outcome) = Measure(level);
+        if (times.Count == 0)
         {
-            var world = new World(new WorldOptions(new ManualClock(), 1, folder, assetsFolder));
-            GameContent.Register(world);
-            StageTry.Prepare(world);
-            var player = new BodyguardPlayer();
-            var level = BodyguardLevels.Levels[2];
-            Game.Shell.Boot.GameContext.SetupLevel(level);
-            var load = world.Scenes.LoadAsync(level.sceneName);
-            world.RunUntil(() => load.IsDone, 10);
-            world.Scenes.ActiveScene = load.Scene!;
-            player.Begin(world, PlayerGoal.Win);
-            for (var i = 0; i < 600 && world.Time.TimeScale == 1; i++)
-            {
-                if (i % 30 == 0)
-                {
-                    world.Pointer.Press(0, new(540, 960));
-                    world.Pointer.Release(0, new(540, 960));
-                }
-                world.Frame();
-            }
-            // Aim and leap, then measure while the ragdoll and the throws are in the air.
-            for (var i = 0; i < 200 && load.Scene!.FindComponent<Game.Stages.Bodyguard.BodyGuardInputSystem>()!.Enabled; i++)
-            {
-                player.Step(world);
-                world.Frame();
-            }
-            var steps = 0;
-            var watch = new Stopwatch();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < frames; i++)
-            {
-                var fixedStep = world.Time.FixedDeltaTime;
-                watch.Start();
-                world.Frame();
-                watch.Stop();
-                steps += Math.Max(1, (int)MathF.Round(world.Time.DeltaTime / fixedStep));
-            }
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (watch.Elapsed.TotalMicroseconds / steps, (double)bytes / steps);
+            output.WriteLine($"body guard physics: {level.sceneName} never leapt");
+            return;
         }
-        finally
+        var mean = times.Average();
+        times.Sort();
+        output.WriteLine($"body guard physics, {level.sceneName} ({outcome}): median {times[times.Count / 2]:F0} µs, mean {mean:F0} µs, " +
+            $"p99 {times[(int)(times.Count * 0.99)]:F0} µs a step over {times.Count} steps, {bytes / (double)times.Count:F1} bytes allocated a step");
+    }
+
+    static (List<double> Times, long Bytes, string Outcome) Measure(LevelData level)
+    {
+        using var session = new Session(seed: 1);
+        var world = session.World;
+        var times = new List<double>(20000);
+        var watch = new Stopwatch();
+        long bytes = 0, before = 0;
+        var leapt = false;
+        // The last hook before the physics step starts the clock and the one after it stops it.
+        world.AddStep(FrameStep.FixedUpdate, () =>
         {
-            Directory.Delete(folder, recursive: true);
-        }
+            if (!leapt) return;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+        });
+        world.AddStep(FrameStep.Physics, () =>
+        {
+            if (!leapt) return;
+            watch.Stop();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            times.Add(watch.Elapsed.TotalMicroseconds);
+        });
+        var result = StageTry.Play(world, level, new BodyguardPlayer(), PlayerGoal.Win, maxFrames: 60 * 30, everyFrame: _ =>
+        {
+            if (leapt || world.Scenes.ActiveScene?.FindComponent<BodyGuardInputSystem>(includeInactive: true) is not { PlayerThrow: not null, Enabled: false }) return;
+            leapt = true;
+        });
+        return (times, bytes, result == true ? "won" : result == false ? "lost" : "timed out");
     }
 }

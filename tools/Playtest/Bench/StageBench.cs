@@ -19,8 +19,18 @@ public static class StageBench
     {
         var (level, cones) = Busiest();
         output.WriteLine($"busiest kiss stage: {level.sceneName} ({cones} view cones)");
-        Windowed(level, output);
         Headless(level, output);
+    }
+
+    /// <summary>The busiest stage played in the window: its frame times, what a steady frame allocates, and the working set.</summary>
+    public static void Window(TextWriter output)
+    {
+        var (level, _) = Busiest();
+        output.WriteLine($"= stage.name {level.sceneName}");
+        Windowed(level, output);
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        output.WriteLine($"= memory.working {Environment.WorkingSet / 1048576.0:F0}");
+        output.WriteLine($"= memory.peak {self.PeakWorkingSet64 / 1048576.0:F0}");
     }
 
     static (LevelData Level, int Cones) Busiest()
@@ -64,7 +74,11 @@ public static class StageBench
         run.Play(level, StageRun.PlayerFor(level), PlayerGoal.Win, "bench", limit: 20);
         times.Sort();
         if (times.Count == 0) return;
-        output.WriteLine($"  in the window: median {times[times.Count / 2]:F2} ms, p99 {times[(int)(times.Count * 0.99)]:F2} ms a frame over {times.Count} frames, {renderer.LastDrawCalls} draw calls");
+        output.WriteLine($"= stage.median {times[times.Count / 2]:F1}");
+        output.WriteLine($"= stage.p99 {times[(int)(times.Count * 0.99)]:F1}");
+        output.WriteLine($"= stage.frames {times.Count}");
+        output.WriteLine($"= stage.draws {renderer.LastDrawCalls}");
+        output.WriteLine($"= bytes.stage {run.Steady}");
     }
 
     static void Headless(LevelData level, TextWriter output)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Nuzzleby.Content;
 using Nuzzleby.Desktop.Platform;
 using Nuzzleby.Desktop.Rendering;
@@ -7,9 +8,15 @@ using Nuzzleby.Playtest.Bench;
 
 namespace Nuzzleby.Playtest.Commands;
 
-/// <summary>Prints the game's speed on this machine: start-up beside a bare window, frame times, allocations.</summary>
+/// <summary>
+/// Prints the game's speed on this machine: a table of the figures that matter to a player (start-up beside a
+/// bare window, the busiest stage's frame times in the window, the whole road headless, bytes a steady frame
+/// allocates, the working set), each measured in a process of its own, then the finer benches.
+/// </summary>
 public sealed class BenchCommand : ICommand
 {
+    const int Starts = 5;
+
     public bool Accepts(Arguments arguments, out string problem)
     {
         problem = "";
@@ -19,29 +26,79 @@ public sealed class BenchCommand : ICommand
     public int Run(Arguments arguments)
     {
         using var display = VirtualDisplay.Ensure();
-        var here = AppContext.BaseDirectory;
-        var game = Path.Combine(here, "Nuzzleby");
-        var self = Path.Combine(here, "Playtest");
-        var data = Path.Combine(Path.GetTempPath(), $"nuzzleby-bench-{Environment.ProcessId}");
-        var floor = StartTime.Median(() => StartTime.Measure(self, "bare-window"), 5);
-        var start = StartTime.Median(() => StartTime.Measure(game, $"--data {data} --verbose"), 5);
-        Console.WriteLine($"start to first drawn frame: game {start:F0} ms, bare window {floor:F0} ms ({start / floor:F2}x)");
+        var start = StartBench.Run(Starts);
+        var figures = Part("stage");
+        var folder = Directory.CreateTempSubdirectory("nuzzleby-screens-").FullName;
+        try
+        {
+            foreach (var (key, value) in Part($"screens {folder}")) figures[key] = value;
+            foreach (var (key, value) in Part($"screens {folder}")) figures[key] = value;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        // The whole road until the campaign plays; then the campaign's own run takes this part's place.
+        foreach (var (key, value) in Part("road")) figures[key] = value;
+        Table(start, figures);
 
-        Windowed(GameContent.FirstScene, "first scene");
-        Headless(GameContent.FirstScene, "first scene");
+        Console.WriteLine();
         Windowed(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
         Headless(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
         FrameworkBench.Run(Console.Out);
         StageBench.Run(Console.Out);
         DriveBench.Run(Console.Out);
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        BodyguardBench.Run(Console.Out);
         return 0;
+    }
+
+    static void Table(StartFigures start, Dictionary<string, string> f)
+    {
+        string Get(string key) => f.GetValueOrDefault(key, "?");
+        double Number(string key) => double.TryParse(Get(key), CultureInfo.InvariantCulture, out var v) ? v : double.NaN;
+        string Times(double ms) => $"{ms:F0} ms ({ms / start.Bare:F1}x)";
+        var gameSeconds = Number("road.game");
+        var wall = Number("road.wall");
+        var rows = new (string Figure, string Game, string Aim)[]
+        {
+            ("bare window, first frame (floor)", $"{start.Bare:F0} ms", ""),
+            ("first start: privacy notice takes a tap", Times(start.Notice), ""),
+            ("first start: first ready screen takes a tap", Times(start.Ready), "within 2x of the bare window"),
+            ("later start: home takes a tap", Times(start.Home), "within 2x of the bare window"),
+            ("start to first drawn frame", Times(start.FirstDrawn), ""),
+            ($"busiest stage {Get("stage.name")} in the window", $"median {Get("stage.median")} ms, p99 {Get("stage.p99")} ms, {Get("stage.draws")} draws", "p99 under 16.7 ms"),
+            ("whole road headless", $"{gameSeconds:F0} s of game in {wall:F1} s: {gameSeconds / wall:F0}x, {Get("road.levels")} won", "200x real time or more"),
+            ("bytes a steady frame: notice", Get("bytes.notice"), "0"),
+            ("bytes a steady frame: first ready screen", Get("bytes.ready"), "0"),
+            ("bytes a steady frame: home", Get("bytes.home"), "0"),
+            ("bytes a steady frame: busiest stage, window", Get("bytes.stage"), "0"),
+            ("working set playing that stage", $"{Get("memory.working")} MB, peak {Get("memory.peak")} MB", ""),
+        };
+        var width = rows.Max(static r => r.Figure.Length);
+        var middle = rows.Max(static r => r.Game.Length);
+        Console.WriteLine($"{"figure".PadRight(width)}  {"game".PadRight(middle)}  aim");
+        foreach (var (figure, game, aim) in rows) Console.WriteLine($"{figure.PadRight(width)}  {game.PadRight(middle)}  {aim}".TrimEnd());
+        Console.WriteLine($"({Environment.ProcessorCount} cores, shared; starts are medians of {Starts}; software GL)");
+    }
+
+    /// <summary>Runs a part of the bench in a new process and gathers the figures it writes.</summary>
+    static Dictionary<string, string> Part(string words)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Playtest"), $"bench-part {words}")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the bench could not start a part");
+        var figures = new Dictionary<string, string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("= ", StringComparison.Ordinal) && line[2..].Split(' ', 2) is [var key, var value]) figures[key] = value;
+            else Console.WriteLine(line);
+        }
+        process.WaitForExit();
+        if (process.ExitCode != 0) Console.Error.WriteLine($"bench part '{words}' failed ({process.ExitCode})");
+        return figures;
     }
 
     static void Windowed(string scene, string label, Action<Nuzzleby.Engine.Scenes.Scene>? build = null)
@@ -62,17 +119,16 @@ public sealed class BenchCommand : ICommand
         world.RunFrames(120);
         var times = new double[600];
         var watch = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var steady = new SteadyFrames();
         for (var i = 0; i < times.Length; i++)
         {
             watch.Restart();
             window.Pump(world);
-            world.Frame();
+            steady.Frame(world);
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)times.Length;
         Array.Sort(times);
-        Console.WriteLine($"{label}, in the window: median {times[times.Length / 2]:F2} ms, p99 {times[(int)(times.Length * 0.99)]:F2} ms a frame, {allocated:F0} bytes allocated a frame, {renderer.LastDrawCalls} draw calls");
+        Console.WriteLine($"{label}, in the window: median {times[times.Length / 2]:F2} ms, p99 {times[(int)(times.Length * 0.99)]:F2} ms a frame, {steady} allocated a frame, {renderer.LastDrawCalls} draw calls");
     }
 
     static void Headless(string scene, string label, Action<Nuzzleby.Engine.Scenes.Scene>? build = null)
@@ -84,11 +140,9 @@ public sealed class BenchCommand : ICommand
         world.RunUntil(() => load.IsDone, 10);
         world.RunFrames(120);
         const int frames = 5000;
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        world.RunFrames(frames);
+        var bytes = SteadyFrames.Measure(world, frames);
         var seconds = watch.Elapsed.TotalSeconds;
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        Console.WriteLine($"{label}, headless: {frames / seconds:F0} frames a second ({frames / 60.0 / seconds:F0}x real time), {allocated:F0} bytes allocated a frame");
+        Console.WriteLine($"{label}, headless: {frames / seconds:F0} frames a second ({frames / 60.0 / seconds:F0}x real time), {bytes} allocated a frame");
     }
 }

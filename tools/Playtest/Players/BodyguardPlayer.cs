@@ -8,8 +8,9 @@ using Nuzzleby.Game.Shell.Boot;
 namespace Nuzzleby.Playtest.Players;
 
 /// <summary>
-/// Plays the body-guard stages. It reads the red aim lines and the dotted leap arc off the screen, drags until the
-/// arc comes down on the aim lines just short of the partner, and lets go. To lose it lets go without dragging.
+/// Plays the body-guard stages. It taps until the stage begins, reads the red aim lines and the dotted leap arc
+/// off the screen, drags until the arc comes down on the aim lines just short of the partner, and lets go. To lose
+/// it lets go without dragging.
 /// </summary>
 public sealed class BodyguardPlayer : IStagePlayer
 {
@@ -17,11 +18,15 @@ public sealed class BodyguardPlayer : IStagePlayer
     static readonly Vector2 Grip = new(540, 420);
     const float Close = 0.1f;
 
+    // How often, in frames, a player taps a stage that has not begun yet.
+    const int TapFrames = 30;
+
     PlayerGoal goal;
     Vector2 finger;
     bool pressed;
     bool released;
     int steady;
+    int waiting;
 
     /// <summary>How far in front of the partner, along the aim lines, the arc should come down, in metres.</summary>
     public float Lead { get; init; } = 0.8f;
@@ -32,14 +37,23 @@ public sealed class BodyguardPlayer : IStagePlayer
     {
         this.goal = goal;
         pressed = released = false;
-        steady = 0;
+        steady = waiting = 0;
         finger = Grip;
     }
 
     public void Step(World world)
     {
         if (released) return;
-        if (!Arc(world, out var arcEnd)) return;
+        if (!Arc(world, out var arcEnd))
+        {
+            // Before the arc shows, the stage waits for a tap; one in its opening shot goes unheard, so tap again.
+            if (++waiting % TapFrames == 0)
+            {
+                world.Pointer.Press(0, Grip);
+                world.Pointer.Release(0, Grip);
+            }
+            return;
+        }
         if (!pressed)
         {
             world.Pointer.Press(0, finger);

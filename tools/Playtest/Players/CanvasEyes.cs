@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzleby.Content;
 using Nuzzleby.Engine;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
@@ -25,6 +26,16 @@ public static class CanvasEyes
     /// <summary>The pressable texts, top of the screen first.</summary>
     public static List<SeenText> Buttons(World world) =>
         [.. Texts(world).Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y)];
+
+    /// <summary>
+    /// What the stage itself shows, without the game around it (a toast or a coin counter of the shell), as a player
+    /// who is busy with the stage reads past those.
+    /// </summary>
+    public static List<SeenText> StageTexts(World world) => [.. Texts(world).Where(t => t.Node.Scene.Name != GameContent.MetaScene)];
+
+    /// <summary>The stage's own pressable texts, top of the screen first.</summary>
+    public static List<SeenText> StageButtons(World world) =>
+        [.. StageTexts(world).Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y)];
 
     static void Look(Node node, List<SeenText> seen)
     {

@@ -43,7 +43,7 @@ public sealed class ChatPlayer : IStagePlayer
         // The stage takes any touch to start once it has loaded.
         if (frame == 15) CanvasEyes.Tap(world, new Vector2(540, 1100));
         if (frame < 20) return;
-        var buttons = CanvasEyes.Buttons(world);
+        var buttons = CanvasEyes.StageButtons(world);
         var replies = buttons.Where(b => !CanvasEyes.ShowsAd(b)).ToList();
         var seen = string.Join("|", buttons.Select(b => b.Text));
         if (seen != lastSeen)

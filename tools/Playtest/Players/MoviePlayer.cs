@@ -12,8 +12,8 @@ namespace Nuzzleby.Playtest.Players;
 /// </summary>
 public sealed class MoviePlayer : IStagePlayer
 {
-    /// <summary>How a love story's title reads.</summary>
-    public static readonly string[] RomanceWords = ["love", "kiss", "heart", "romance"];
+    /// <summary>How a love story's title reads, in each shipped language.</summary>
+    public static readonly string[] RomanceWords = ["love", "kiss", "heart", "romance", "amor", "bés", "bes", "любов", "поцел", "حب", "قبل", "قبّل"];
 
     const int ReadingTime = 20;
 
@@ -54,7 +54,7 @@ public sealed class MoviePlayer : IStagePlayer
         frame++;
         if (frame == 15) CanvasEyes.Tap(world, new Vector2(540, 1100));
         if (frame < 20 || frame < waitUntil) return;
-        var texts = CanvasEyes.Texts(world);
+        var texts = CanvasEyes.StageTexts(world);
         // The titles under the posters are texts on no button; the reply and confirm buttons carry theirs.
         var titles = texts.Where(t => t.Button is null && UnderTitle(t)).ToList();
         if (picked is null && titles.Count == 3)
@@ -67,7 +67,7 @@ public sealed class MoviePlayer : IStagePlayer
             waitUntil = frame + ReadingTime * 2;
             return;
         }
-        var buttons = CanvasEyes.Buttons(world);
+        var buttons = CanvasEyes.StageButtons(world);
         if (buttons.Count == 0) return;
         CanvasEyes.Tap(world, buttons[0].At);
         waitUntil = frame + ReadingTime * 2;

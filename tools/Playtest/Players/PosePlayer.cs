@@ -29,9 +29,7 @@ public sealed class PosePlayer : IStagePlayer
 
     public bool Plays(LevelType levelType) => levelType.Name == PoseLevels.KissType.Name || levelType.Name == PoseLevels.BarbellType.Name;
 
-
     /// <summary>Nothing a player does loses this stage; a careless one only takes longer.</summary>
-
     public bool CanLose => false;
 
     public void Begin(World world, PlayerGoal goal)
@@ -97,7 +95,9 @@ public sealed class PosePlayer : IStagePlayer
         hold = false;
         if (Find(world, "Partner")?.GetComponent<Person>() is { } partner && Find(world, "Barbell") is null)
         {
-            target = Flat(camera.WorldToCanvas(partner.MouthPosition));
+            // The handle sits beside the head: it goes where it puts the head on the lips.
+            var head = Find(world, "head target") is { } lean ? Flat(camera.WorldToCanvas(lean.Position)) : at;
+            target = Flat(camera.WorldToCanvas(partner.MouthPosition)) + (at - head);
             hold = true;
             return true;
         }

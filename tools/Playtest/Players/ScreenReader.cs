@@ -16,6 +16,8 @@ public sealed class ScreenReader(World world)
 {
     readonly Dictionary<FieldOfView, float> lastHeading = [];
     readonly List<SeenCone> cones = [];
+    readonly List<FieldOfView> seenFovs = [];
+    readonly List<WarningNotification> seenMarks = [];
 
     public IReadOnlyList<SeenCone> Cones => cones;
 
@@ -28,19 +30,24 @@ public sealed class ScreenReader(World world)
         cones.Clear();
         MarkShowing = false;
         var dt = Math.Max(1e-4f, world.Time.DeltaTime);
-        foreach (var scene in world.Scenes.Loaded)
+        seenFovs.Clear();
+        seenMarks.Clear();
+        var loaded = world.Scenes.Loaded;
+        for (var s = 0; s < loaded.Count; s++)
         {
-            foreach (var fov in scene.FindComponents<FieldOfView>(includeInactive: false))
-            {
-                var forward = fov.Node.Forward;
-                var heading = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
-                var turning = lastHeading.TryGetValue(fov, out var last) ? Wrap(heading - last) / dt : 0;
-                lastHeading[fov] = heading;
-                cones.Add(new SeenCone(fov.Node.Position, heading, fov.viewRadius, fov.viewAngle, turning));
-            }
-            foreach (var marks in scene.FindComponents<WarningNotification>(includeInactive: false))
-                if (Shown(marks.qMark) || Shown(marks.exclamationMark)) MarkShowing = true;
+            loaded[s].FindComponents(seenFovs, includeInactive: false);
+            loaded[s].FindComponents(seenMarks, includeInactive: false);
         }
+        foreach (var fov in seenFovs)
+        {
+            var forward = fov.Node.Forward;
+            var heading = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
+            var turning = lastHeading.TryGetValue(fov, out var last) ? Wrap(heading - last) / dt : 0;
+            lastHeading[fov] = heading;
+            cones.Add(new SeenCone(fov.Node.Position, heading, fov.viewRadius, fov.viewAngle, turning));
+        }
+        foreach (var marks in seenMarks)
+            if (Shown(marks.qMark) || Shown(marks.exclamationMark)) MarkShowing = true;
     }
 
     /// <summary>The node of that name in a loaded stage, as the eye finds the couple or the sneaker.</summary>

@@ -1,6 +1,7 @@
 using LevelEvents;
 using Nuzzleby.Engine;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Playtest.Bench;
 using Nuzzleby.Playtest.Film;
 using Tivaro.Kv;
 
@@ -42,6 +43,9 @@ public sealed class StageRun : IDisposable
 
     public int Frames { get; private set; }
 
+    /// <summary>What the frames of the last try allocated once the stage was under way (its first second left out).</summary>
+    public SteadyFrames Steady { get; private set; } = new();
+
     void Complete(StageComplete e) => ended = Outcome.Won;
 
     void Failed(StageFailed e) => ended = Outcome.Lost;
@@ -57,13 +61,16 @@ public sealed class StageRun : IDisposable
         if (load.Scene is null) return (Outcome.TimedOut, 0);
         world.Scenes.ActiveScene = load.Scene;
         Frames = 0;
+        Steady = new SteadyFrames();
         var start = world.Time.Time;
         player.Begin(world, goal);
         var next = 0f;
         while (ended is null && world.Time.Time - start < limit)
         {
             player.Step(world);
-            world.Frame();
+            // The first second starts the stage: its effects, its screens and the first look of each camera.
+            if (Frames >= 60) Steady.Frame(world);
+            else world.Frame();
             Frames++;
             if (world.Time.UnscaledTime - start >= next)
             {

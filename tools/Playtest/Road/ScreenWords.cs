@@ -48,8 +48,32 @@ public sealed class ScreenWords(World world)
         settling[text] = (rect, moving ? frame : seen.Since);
         if (moving) return null;
         if (frame - seen.Since < SettleFrames) return null;
-        var hit = world.Canvas.HitTest(rect.Center);
-        return hit is not null && CanvasOf(hit.Node) == CanvasOf(label.Node) ? rect.Center : null;
+        return Reachable(label);
+    }
+
+    /// <summary>Where a tap on the words lands on them now, settled or not; otherwise null.</summary>
+    public Vector2? TakesTap(string text) => Find(text) is { } label ? Reachable(label) : null;
+
+    Vector2? Reachable(Label label)
+    {
+        var centre = label.Rect.WorldRect.Center;
+        var hit = world.Canvas.HitTest(centre);
+        return hit is not null && CanvasOf(hit.Node) == CanvasOf(label.Node) && PopupOf(hit.Node) == PopupOf(label.Node) ? centre : null;
+    }
+
+    static Node? CanvasOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<Canvas>() is not null) return at;
+        return null;
+    }
+
+    // A popup's dimming blocker covers everything under it on its canvas, the screen and the stage included.
+    static Node? PopupOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<Game.Shell.Ui.UIPopupParent>() is not null) return at;
+        return null;
     }
 
     /// <summary>Every shown label's words, for a report of where a run got stuck.</summary>
@@ -69,12 +93,5 @@ public sealed class ScreenWords(World world)
         for (var node = label.Node; node is not null; node = node.Parent)
             if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
         return alpha > 0.5f;
-    }
-
-    static Node? CanvasOf(Node node)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at.GetComponent<Canvas>() is not null) return at;
-        return null;
     }
 }

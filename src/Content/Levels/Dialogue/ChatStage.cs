@@ -31,7 +31,7 @@ public static class ChatStage
         var holder = root.AddChild("Player");
         holder.Position = at;
         holder.LocalRotation = Angles.AroundY(180);
-        var me = Person.Spawn(holder, CharacterType.Boy, Partners.MainBoy, "Player");
+        var me = Person.Spawn(holder, CharacterType.Boy, CastDatabase.Worn(holder.World), "Player");
 
         // The camera comes down its track from the place's view to the face, then cuts in over the phone.
         var head = at + new Vector3(0, 1.45f, 0);

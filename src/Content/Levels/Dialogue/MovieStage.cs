@@ -26,8 +26,8 @@ public sealed record MovieNight(ChattingDialogueData Talk, string[] Posters, str
 /// </summary>
 public static class MovieStage
 {
-    /// <summary>Where the posters stand: a row across the room in front of the screen.</summary>
-    const float PosterZ = 2.6f, PosterY = 1.45f, PosterGap = 1.35f;
+    /// <summary>Where the posters stand: a row of standees across the room in front of the screen, above the seats.</summary>
+    const float PosterZ = 2.9f, PosterY = 1.95f, PosterGap = 1.0f, PosterScale = 0.95f;
 
     public static void Build(Scene scene, MovieNight night, int romanceAt)
     {
@@ -42,7 +42,7 @@ public static class MovieStage
         var at = place.Couple.Position;
         var couple = root.AddChild("Couple");
         couple.Position = at;
-        var me = Person.Spawn(couple, CharacterType.Boy, Partners.MainBoy, "Player");
+        var me = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
         me.Node.LocalPosition = new Vector3(-0.45f, 0, 0);
         me.Node.LocalRotation = Angles.AroundY(140);
         var partner = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
@@ -52,14 +52,18 @@ public static class MovieStage
         var posters = new List<Node>();
         for (var i = 0; i < 3; i++)
         {
-            var stand = Props.Props.Spawn(root, "poster", new Vector3((i - 1) * PosterGap, PosterY, PosterZ), 0, scale: 1.1f);
+            var x = (i - 1) * PosterGap;
+            Props.Props.Spawn(root, "poster_stand", new Vector3(x, 0, PosterZ + 0.06f));
+            var stand = Props.Props.Spawn(root, "poster", new Vector3(x, PosterY, PosterZ), 0, scale: PosterScale);
             stand.Name = $"Poster {i + 1}";
+            PosterArt.Dress(stand, night.Posters[i]);
             posters.Add(stand);
         }
 
         var intro = Eye(root, "Intro camera", place.Camera.Node.Position, new Vector3(0, 0.8f, 0), 46);
         var girl = Eye(root, "Girl camera", at + new Vector3(-0.8f, 2.2f, -3.6f), at + new Vector3(0.3f, 1.25f, 0), 40);
-        var poster = Eye(root, "Poster camera", new Vector3(0, 2.5f, -3.2f), new Vector3(0, 2.0f, PosterZ), 55);
+        // Just in front of the couple, so the row fills the screen from edge to edge with nobody's head in it.
+        var poster = Eye(root, "Poster camera", new Vector3(0, 2.55f, -1.3f), new Vector3(0, 1.6f, PosterZ), 64);
 
         var canvas = scene.Add("Movie UI");
         canvas.AddComponent(new Canvas { SortOrder = 5 });

@@ -30,7 +30,7 @@ sealed class BarbellStage : PoseStage
     public static void Build(Scene scene, Place place, Vector3 at, BarbellRules rules)
     {
         var stage = new BarbellStage(scene, place);
-        var (lifter, _) = stage.Stand(CharacterType.Boy, Partners.MainBoy, "Player", at, 180);
+        var (lifter, _) = stage.Stand(CharacterType.Boy, CastDatabase.Worn(stage.Scene.World), "Player", at, 180);
         var squatLayer = lifter.Animator.AddLayer("squat", 0);
         lifter.Animator.Play(Animations.Clips.Squat, squatLayer);
         var (girl, _) = stage.Stand(CharacterType.Girl, Partners.Girls[0].Outfit, "Partner", at + new Vector3(1.3f, 0, -0.5f), -120);
@@ -40,8 +40,10 @@ sealed class BarbellStage : PoseStage
         var girlFigure = girl.Node.AddComponent(new CueFigure { body = girl, cues = { ["excited"] = Animations.Clips.Surprised, ["clear"] = Animations.Clips.Cheer } });
 
         var bones = lifter.Skeleton.Bones;
-        var leftArm = stage.Reach(lifter, [Bone.UpperArmL, Bone.ForearmL], Bone.HandL, "left hand target");
-        var rightArm = stage.Reach(lifter, [Bone.UpperArmR, Bone.ForearmR], Bone.HandR, "right hand target");
+        // The palms reach for the bar, so it runs through the hands and not past the wrists.
+        var palm = new Vector3(0, -0.05f * lifter.Shape.ArmRadius / 0.045f, 0.004f);
+        var leftArm = stage.Reach(lifter, [Bone.UpperArmL, Bone.ForearmL], Bone.HandL, "left hand target", palm);
+        var rightArm = stage.Reach(lifter, [Bone.UpperArmR, Bone.ForearmR], Bone.HandR, "right hand target", palm);
         var leftSide = MathF.Sign(bones[Bone.HandL].Position.X - at.X);
         var barAt = at + new Vector3(0, BarHeight, -BarAhead);
         var bar = Bar(stage, barAt, rules.Plates);
@@ -86,7 +88,7 @@ sealed class BarbellStage : PoseStage
             leftHandTargetController = Control("left down", leftArm.Target!, leftGrip, false),
             rightHandTargetController = Control("right down", rightArm.Target!, rightGrip, false),
             animator = figure,
-            overheadCamera = stage.Camera("overhead camera", at + new Vector3(1.6f, 1.3f, -3.6f), at + new Vector3(0, 1.5f, 0), 30),
+            overheadCamera = stage.Camera("overhead camera", at + new Vector3(-0.4f, 1.5f, -6.0f), at + new Vector3(0.45f, 1.2f, 0), 30),
             barbellRigidbody = bar,
             leftJoint = leftJoint,
             rightJoint = rightJoint,

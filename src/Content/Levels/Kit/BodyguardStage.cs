@@ -29,6 +29,9 @@ static class BodyguardStage
     // Leap force per unit of drag force: about 2.4 m/s at the weakest leap and 8 m/s at the strongest, for a 46 kg ragdoll.
     const float LeapForce = 7400;
 
+    // From standing to flat out, head first, by the time a leap meets the throws.
+    const float DiveSpin = 170;
+
     public static void Build(Scene scene, Place place, Vector3 player, Vector3 partner, IReadOnlyList<Thrower> throwers)
     {
         Effects.Effects.Install(scene.World);
@@ -53,7 +56,7 @@ static class BodyguardStage
         var camera = cameraNode.AddComponent(new BodyGuardCameraController { animator = cameraStates });
         _ = brain;
 
-        var me = Character(level, "Player", CharacterType.Boy, Partners.MainBoy, player, partner);
+        var me = Character(level, "Player", CharacterType.Boy, CastDatabase.Worn(level.World), player, partner);
         var love = Character(level, "Partner", CharacterType.Girl, Partners.MainGirl, partner, player);
         Preview(level, me);
 
@@ -98,6 +101,7 @@ static class BodyguardStage
         var controller = rig.AddComponent(new BodyGuardPlayerController { characterType = type, animator = states });
         controller.throwSystem.forceMultiplier = LeapForce;
         controller.throwSystem.leapBody = hips;
+        controller.throwSystem.diveSpin = DiveSpin;
         return controller;
     }
 

@@ -53,7 +53,11 @@ static class DollStage
     /// </summary>
     public static void Build(KissStage stage, Vector3 dollAt, Vector3[] others, int[][] dieGroups, DollRules rules, Gauge gauge)
     {
-        Ragdoll(stage.Couple, stage.Kiss, stage.Couple.GetComponentsInChildren<Person>());
+        // Higher and steeper than the place's own view, so the tall doll at the back stands clear of the heart.
+        var eye = stage.Place.Camera.Node;
+        eye.Position = new Vector3(0, 12.2f, -8.6f);
+        eye.LookAt(new Vector3(0, 0.4f, 1.7f));
+        Ragdoll(stage.Couple, stage.Kiss, stage.Couple.GetComponentsInChildren<Person>(includeInactive: true));
         var survivors = stage.Root.AddChild("Other couples");
         var inputs = new List<AIKissInput>();
         for (var i = 0; i < others.Length; i++) inputs.Add(OtherCouple(survivors, others[i], i));
@@ -64,6 +68,8 @@ static class DollStage
         });
         Doll(stage, dollAt, rules);
         stage.Wire(gauge);
+        // The stage is lost once the player's couple has been shot and has fallen.
+        if (stage.Rules.GetComponent<KissFailedHandler_Watcher>() is { } failed) failed._failDelay = 2.9f;
     }
 
     /// <summary>A couple driven by code, who kiss and stop with the player.</summary>
@@ -97,25 +103,29 @@ static class DollStage
         body.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.45f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
     }
 
-    /// <summary>Makes a couple one the doll can shoot: each of the two topples backwards as a body of its own.</summary>
+    /// <summary>Makes a couple one the doll can shoot: each of the two goes limp as a jointed body and topples backwards.</summary>
     static void Ragdoll(Node couple, KissController kiss, IEnumerable<Person> people)
     {
         var ragdolls = new List<KisserRagdoll>();
+        var parts = new List<List<Collider>>();
         Component? lips = null;
         foreach (var person in people)
         {
-            person.Node.Layer = Layers.Ragdoll;
-            person.Node.AddComponent(new CapsuleCollider { Radius = 0.17f, Height = 1.6f, Center = new Vector3(0, 0.85f, 0) });
-            person.Node.AddComponent(new Rigidbody { Mass = 60, IsKinematic = true });
+            Cast.Ragdoll.Build(person);
+            parts.Add([.. person.Node.GetComponentsInChildren<Collider>(includeInactive: true)]);
             lips ??= person.Node.GetComponent<KissContact>();
-            var back = -person.Node.Forward;
             ragdolls.Add(person.Node.AddComponent(new KisserRagdoll
             {
                 animator = person.Node.GetComponent<PersonAnimator>(),
-                knock = back * 0.7f + new Vector3(0, 0.3f, 0),
-                spin = Vector3.Cross(back, Vector3.UnitY) * 2.5f,
+                knock = -person.Node.Forward * 0.8f + new Vector3(0, 0.2f, 0),
             }));
         }
+        // The two hold each other: their bodies overlap at the start and must not push each other apart.
+        var physics = couple.World.Physics;
+        for (var a = 0; a < parts.Count; a++)
+            for (var b = a + 1; b < parts.Count; b++)
+                foreach (var first in parts[a])
+                    foreach (var second in parts[b]) physics.IgnoreCollision(first, second);
         couple.AddComponent(new KisserRagdollGroup { kissController = kiss, ikLips = lips, kisserRagdolls = ragdolls, deathParticle = Fall });
     }
 
@@ -145,8 +155,9 @@ static class DollStage
         var guns = new List<GunFire>();
         foreach (var side in (float[])[-2.1f, 2.1f]) guns.Add(Gun(rig, new Vector3(side, 0, 0), facing));
         var camera = stage.Root.AddChild("execution camera");
-        camera.Position = at + new Vector3(1.4f, 6.4f, 1.4f);
-        camera.LookAt(stage.Couple.Position + new Vector3(0, 0.6f, 0));
+        // Close on the player's couple from the front, the others and the doll's guns behind them.
+        camera.Position = stage.Couple.Position + new Vector3(1.2f, 2.6f, -3.4f);
+        camera.LookAt(stage.Couple.Position + new Vector3(0, 0.8f, 0.8f));
         var execution = camera.AddComponent(new VirtualCamera { Priority = 40, FieldOfView = stage.Place.Camera.FieldOfView, BlendTime = 0.6f });
         execution.Enabled = false;
         var doll = rig.AddComponent(new Enemy_Stilldoll

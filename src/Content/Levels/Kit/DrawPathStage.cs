@@ -56,7 +56,7 @@ static class DrawPathStage
         var body = climber.AddComponent(new Rigidbody { Mass = 60, IsKinematic = true });
         climber.AddComponent(new SphereCollider { Radius = 0.35f, Center = new Vector3(0, 0.8f, -0.2f), IsTrigger = true });
         climber.AddComponent(new CapsuleCollider { Radius = 0.25f, Height = 1.7f, Center = new Vector3(0, 0.85f, -0.3f) });
-        var person = Person.Spawn(climber, CharacterType.Boy, Partners.MainBoy);
+        var person = Person.Spawn(climber, CharacterType.Boy, CastDatabase.Worn(climber.World));
         var follower = climber.AddComponent(new PathFollower { speed = climb.Speed, rigidbody = body });
         var states = climber.AddComponent(new PersonStates { person = person });
 

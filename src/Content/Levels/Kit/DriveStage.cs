@@ -66,7 +66,7 @@ public static class DriveStage
         near.AddComponent(new CarSFXPlayer { warningSFXs = [Sounds.Sounds.Horn] });
 
         var couple = car.AddChild("Couple");
-        var boy = Person.Spawn(couple, CharacterType.Boy, Partners.MainBoy, "Player");
+        var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
         var girl = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
         var kissers = new List<Kisser>();
         var kiss = couple.AddComponent(new KissController());

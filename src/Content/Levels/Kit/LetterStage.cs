@@ -42,7 +42,7 @@ public static class LetterStage
         var failed = rules.AddComponent<LoveLetterFailedHandler>();
         var input = rules.AddComponent(new LoveLetterInputController { introHandler = intro, failedHandler = failed });
 
-        var boy = Person.Spawn(root, CharacterType.Boy, Partners.MainBoy, "Player");
+        var boy = Person.Spawn(root, CharacterType.Boy, CastDatabase.Worn(root.World), "Player");
         boy.Node.Position = new Vector3(x, 0, throwerZ);
         var boyAnimator = boy.Node.AddComponent(new PersonAnimator { animator = boy.Animator });
         var girl = Person.Spawn(root, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");

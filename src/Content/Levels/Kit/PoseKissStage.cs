@@ -24,8 +24,12 @@ sealed class PoseKissStage : PoseStage
     public static void Build(Scene scene, Place place, Vector3 at, PoseKissRules rules)
     {
         var stage = new PoseKissStage(scene, place);
+        // Nearer than the place's own view: a lean of a few centimetres has to read on the screen.
+        var eye = place.Camera.Node;
+        eye.Position = Vector3.Lerp(eye.Position, at + new Vector3(0, 1.4f, 0), 0.5f);
+        eye.LookAt(at + new Vector3(0, 1.2f, 1.3f));
         var across = new Vector3(1, 0, 0);
-        var (boy, _) = stage.Stand(CharacterType.Boy, Partners.MainBoy, "Player", at - across * (0.2f + rules.Gap / 2), 90);
+        var (boy, _) = stage.Stand(CharacterType.Boy, CastDatabase.Worn(stage.Scene.World), "Player", at - across * (0.2f + rules.Gap / 2), 90);
         var (girl, girlAnimator) = stage.Stand(CharacterType.Girl, Partners.Girls[0].Outfit, "Partner", at + across * (0.2f + rules.Gap / 2) + new Vector3(0, rules.Lift, 0), -90);
         girl.PlayUpper(Animations.Clips.Kiss, 0.5f, fade: 0);
         girl.Animator.Evaluate(0);
@@ -38,7 +42,8 @@ sealed class PoseKissStage : PoseStage
             clearCam = stage.Camera("clear camera", Vector3.Lerp(place.Camera.Node.Position, at + new Vector3(0, 1.5f, 0), 0.45f), at + new Vector3(0, 1.3f, 0), 30),
         });
         var controller = stage.Rules.AddComponent(new IKPoseKissMoveController { gaugeSpeed = rules.GaugeSpeed, clearHandler = clear, heartGauge = stage.Gauge });
-        var mover = lean.Node.AddComponent(new IKPoseKissMover
+        // The mover has a node of its own: it is switched off at the clear, and the player's character must stay.
+        var mover = stage.Rules.AddChild("head mover").AddComponent(new IKPoseKissMover
         {
             _ikPoseKissMoveController = controller,
             targetToGoalDistance = 0.6f,
@@ -50,6 +55,7 @@ sealed class PoseKissStage : PoseStage
             touchControlNodeTemplate = HandlePrefab,
             heartParticle = hearts,
             camera = place.Camera,
+            handleOffset = new Vector2(-210, -40),
         });
         controller.ikMover = mover;
         var arrow = stage.Arrow(place, boy.MouthPosition, girl.MouthPosition);

@@ -99,12 +99,21 @@ class PoseStage
         return (person, animator);
     }
 
-    /// <summary>A chain from <paramref name="bones"/> to <paramref name="tip"/> that reaches for a target node where the tip is now.</summary>
-    public ChainIK Reach(Person person, int[] bones, int tip, string targetName)
+    /// <summary>
+    /// A chain from <paramref name="bones"/> to <paramref name="tip"/> that reaches for a target node where the tip is
+    /// now; with <paramref name="tipOffset"/> the point that reaches sits that far from the tip bone, in its own space.
+    /// </summary>
+    public ChainIK Reach(Person person, int[] bones, int tip, string targetName, Vector3? tipOffset = null)
     {
         var skeleton = person.Skeleton.Bones;
-        var target = Point(targetName, skeleton[tip].Position);
-        return person.Node.AddComponent(new ChainIK { Bones = [.. bones.Select(b => skeleton[b])], Tip = skeleton[tip], Target = target });
+        var end = skeleton[tip];
+        if (tipOffset is { } offset)
+        {
+            end = skeleton[tip].AddChild(targetName + " tip");
+            end.LocalPosition = offset;
+        }
+        var target = Point(targetName, end.Position);
+        return person.Node.AddComponent(new ChainIK { Bones = [.. bones.Select(b => skeleton[b])], Tip = end, Target = target });
     }
 
     IKPoseHeartGauge HeartGauge()

@@ -24,7 +24,7 @@ public readonly record struct InTheWay(float X, float Z, WatcherKind? Person = n
 /// </summary>
 public static class RunStage
 {
-    public static void Build(Scene scene, string placeId, float startZ, float goalZ, float halfWidth, (float X, float Z)[] flowers, InTheWay[] inTheWay, float speed)
+    public static void Build(Scene scene, string placeId, float startZ, float goalZ, float halfWidth, (float X, float Z)[] flowers, InTheWay[] inTheWay, float speed, float endingSide = 1)
     {
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
@@ -38,7 +38,7 @@ public static class RunStage
 
         var runnerNode = root.AddChild("Runner");
         runnerNode.Position = new Vector3(0, 0, startZ);
-        var boy = Person.Spawn(runnerNode, CharacterType.Boy, Partners.MainBoy, "Player");
+        var boy = Person.Spawn(runnerNode, CharacterType.Boy, CastDatabase.Worn(runnerNode.World), "Player");
         boy.Node.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.6f, Center = new Vector3(0, 0.8f, 0) });
         var boyAnimator = boy.Node.AddComponent(new PersonAnimator { animator = boy.Animator });
         var girl = Person.Spawn(root, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
@@ -47,7 +47,10 @@ public static class RunStage
         var girlAnimator = girl.Node.AddComponent(new PersonAnimator { animator = girl.Animator });
         var goal = root.AddChild("Goal");
         goal.Position = new Vector3(0, 0, goalZ);
-        Props.Props.Spawn(goal, "heart", new Vector3(0, 0.05f, 0.9f), 0, scale: 0.5f).Name = "goal heart";
+        // The finish: a heart lying on the ground between the runner's last step and the partner.
+        var heart = Props.Props.Spawn(goal, "heart", new Vector3(0, 0.04f, 0.45f), 0, scale: 0.45f);
+        heart.Name = "goal heart";
+        heart.LocalRotation = Angles.FromEuler(90, 0, 0);
 
         var input = rules.AddComponent(new RunningKissTouchInputController { introHandler = intro, failedHandler = failed });
         var bouquet = root.AddChild("Bouquet");
@@ -76,6 +79,12 @@ public static class RunStage
             partnerAnimator = girlAnimator,
         });
         bouquetController.runningKissRunner = runner;
+        // This is the solo run: the runner's events play its actions.
+        input.OnInputEvent += runner.SoloRunningAction;
+        runner.OnFlowerColideEvent += runner.SoloFlowerCollideAction;
+        runner.OnDisturberColideEvent += runner.SoloDisturberCollideAction;
+        runner.OnDeadEvent += runner.SoloDeadAction;
+        runner.OnGoalInRunnerEvent += runner.SoloClear;
 
         foreach (var (x, z) in flowers)
         {
@@ -100,9 +109,10 @@ public static class RunStage
             node.AddComponent(new RunningKissDisturber { bouquetController = bouquetController, animator = animator });
         }
 
-        var follow = Camera(root, place, "follow camera", runnerNode, new Vector3(0, 8f, -6.4f), new Vector3(0, 0, 5.5f), Vector3.UnitZ);
-        var success = Camera(root, place, "success camera", goal, new Vector3(3.2f, 3.0f, -3.2f), new Vector3(0, 0.9f, 0.5f), Vector3.Zero);
-        var unhappy = Camera(root, place, "failed camera", goal, new Vector3(-3.0f, 2.6f, -2.6f), new Vector3(0, 0.9f, 0.5f), Vector3.Zero);
+        var follow = Camera(root, place, "follow camera", runnerNode, new Vector3(0, 8f, -6.4f), new Vector3(0, 0, 4f), Vector3.UnitZ);
+        // Both endings are seen from the side the level keeps clear, the unhappy one from a little further off.
+        var success = Camera(root, place, "success camera", goal, new Vector3(endingSide * 2.6f, 2.3f, -2.4f), new Vector3(0, 0.95f, 0.45f), Vector3.Zero);
+        var unhappy = Camera(root, place, "failed camera", goal, new Vector3(endingSide * 3.2f, 2.8f, -3.0f), new Vector3(0, 0.9f, 0.45f), Vector3.Zero);
         success.Node.SetActive(false);
         unhappy.Node.SetActive(false);
         var cameras = rules.AddComponent(new RunningKissVcamController { followCamera = follow, endingSuccessCamera = success, endingFailedCamera = unhappy, introHandler = intro, failedHandler = failed });

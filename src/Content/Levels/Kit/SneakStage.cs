@@ -35,7 +35,7 @@ sealed class SneakStage : StageBuilder
         var sneakingPath = pathNode.AddComponent(new SneakingPath { _nodes = nodes });
         Dots(pathNode, sneakingPath);
         sneaker = Root.AddChild("Sneaker");
-        var person = Person.Spawn(sneaker, CharacterType.Boy, Partners.MainBoy, "Player");
+        var person = Person.Spawn(sneaker, CharacterType.Boy, CastDatabase.Worn(sneaker.World), "Player");
         var animator = sneaker.AddComponent(new PersonAnimator { animator = person.Animator });
         var seen = sneaker.AddChild("seen");
         seen.Layer = Layers.ReceiveRayCast;

@@ -33,6 +33,7 @@ static class ClearScreen
         var clearHeart = view.AddComponent(new StageClearHeart { heart = heart.Node, heartSFX = Content.Sounds.Sounds.Heart });
 
         var report = YearbookReport.Build(view, database);
+        var skinReport = SkinProgressReport.Build(view, database);
 
         var clear = view.AddComponent(new StageClearUI
         {
@@ -41,6 +42,7 @@ static class ClearScreen
             backscreen = dusk,
             stageClearHeart = clearHeart,
             yearbookReport = report,
+            skinProgressReport = skinReport,
         });
         clear.OnOpen += () =>
         {

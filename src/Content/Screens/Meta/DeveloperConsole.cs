@@ -31,6 +31,7 @@ static class DeveloperConsole
         root.AddComponent(new CheatCodeHandler_StageClear());
         root.AddComponent(new CheatCodeHandler_TimeScale());
         root.AddComponent(new CheatCodeHandler_UnlockYearbook());
+        root.AddComponent<TakeScreenshot>();
         return root.AddComponent(new CheatController { canvas = canvas, inputField = input.Label, enterButton = enter.Button, offButton = off.Button });
     }
 }

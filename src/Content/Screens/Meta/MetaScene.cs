@@ -90,7 +90,7 @@ public static class MetaScene
         var popups = MetaLayout.Fill(ui, "Popups").Node;
         popups.AddComponent(new PopupLayer
         {
-            _popupTable = new UIPopupTable([new UIPopupTemplate("option", OptionPopup.Build)]),
+            _popupTable = new UIPopupTable([new UIPopupTemplate("option", OptionPopup.Build), new UIPopupTemplate(Game.Shell.Rating.RateMePopup.PopupId, RateMePopup.Build)]),
             BlockerTemplate = OptionPopup.Blocker,
         });
         var toast = ToastPanel.Build(ui);

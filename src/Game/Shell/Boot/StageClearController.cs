@@ -21,6 +21,7 @@ public sealed class StageClearController : Component
     StageClearData? _stageClearData;
     bool listening;
     bool moving;
+    bool clearCoinsGranted;
 
     public required UIFrame uiFrame { get; init; }
 
@@ -41,7 +42,9 @@ public sealed class StageClearController : Component
     protected override void Awake()
     {
         EventBroadcaster.Subscribe<StageComplete>(OnStageComplete);
-        GameContext.UseProgress = false;
+        // The makeover's steps count once the player is engaged (has been offered a VIP stage): from then on the clear
+        // screen shows the steps bar and a full bar opens the makeover.
+        GameContext.UseProgress = true;
     }
 
     protected override void OnDestroy()
@@ -69,17 +72,26 @@ public sealed class StageClearController : Component
         // A stage cleared without its announcement (a broken stage) still gets a record.
         _stageClearData ??= new StageClearData { stageData = levelLoader.CurrentStageData, expGain = 20 };
         moving = false;
+        clearCoinsGranted = false;
         if (!listening)
         {
             EventBroadcaster.Subscribe<UIEvent>(OnUIEvent);
             listening = true;
         }
-        if (!MakeoverGateOpen) GrantCoins();
+        if (!MakeoverGateOpen) GrantClearCoins();
         GrantExp();
         if (_stageClearData.stageData.isVIPLevel) GameContext.IsVIPLevel = false;
         else PlayerData.Instance.levelToPlay += 1;
         uiFrame.ShowScreen("stage_complete", UIProperties.Get().Set("clear_data", _stageClearData));
         PlayerData.Instance.Save();
+    }
+
+    /// <summary>The clear's own 100 coins, once: at the clear, or on the steps bar when the makeover counts steps.</summary>
+    void GrantClearCoins()
+    {
+        if (clearCoinsGranted) return;
+        clearCoinsGranted = true;
+        GrantCoins();
     }
 
     void GrantCoins()
@@ -119,7 +131,7 @@ public sealed class StageClearController : Component
     void ProgressStep()
     {
         var data = _stageClearData!;
-        if (MakeoverGateOpen) GrantCoins();
+        if (MakeoverGateOpen) GrantClearCoins();
         data.currentProgress = data.previousProgress with { step = data.previousProgress.step + 1 };
         PlayerData.Instance.progress = data.currentProgress.step >= data.currentProgress.StepMax
             ? new PlayerData.Progress(data.currentProgress.level + 1, 0)
@@ -131,6 +143,9 @@ public sealed class StageClearController : Component
     {
         if (moving) return;
         moving = true;
+        // A clear that lifted the partner's level skips the steps bar, where its coins would have been granted.
+        GrantClearCoins();
+        PlayerData.Instance.Save();
         try
         {
             if (rateMeOpener is { } rate && rate.ShouldShowRateMe()) await rate.OpenRateMe();

@@ -1,4 +1,5 @@
 using Nuzzleby.Engine;
+using Nuzzleby.Engine.Audio;
 
 namespace Nuzzleby.Game.Shell.Options;
 
@@ -11,8 +12,11 @@ public sealed class OptionSystem
     public const string KEY_SFX = "option_sfx";
     public const string KEY_VIBRATION = "option_vibration";
 
+    /// <summary>The mixer's parameter for the volume of everything the game plays, in decibels.</summary>
+    public const string MasterVolumeParameter = "masterVolume";
+
     /// <summary>The mixer's floor: at −80 dB the game is silent.</summary>
-    public const float SilentDecibels = -80;
+    public const float SilentDecibels = AudioMixer.SilentDecibels;
 
     /// <summary>How long the buzz that confirms vibration lasts.</summary>
     public const int ConfirmMilliseconds = 40;
@@ -23,6 +27,9 @@ public sealed class OptionSystem
 
     /// <summary>The master volume last set, in decibels.</summary>
     public float MasterVolume { get; private set; }
+
+    /// <summary>The game's mixer; the running world's when none is given.</summary>
+    public AudioMixer? audioMixer { get; init; }
 
     static World World => World.Current ?? throw new InvalidOperationException("no world is running");
 
@@ -55,8 +62,6 @@ public sealed class OptionSystem
     void SetMasterVolume(float decibels)
     {
         MasterVolume = decibels;
-        var master = World.Audio.Master;
-        master.Muted = decibels <= SilentDecibels;
-        master.Volume = MathF.Pow(10, decibels / 20);
+        if (!(audioMixer ?? World.Audio).SetFloat(MasterVolumeParameter, decibels)) World.Log.Warning("The mixer has no " + MasterVolumeParameter + ".");
     }
 }

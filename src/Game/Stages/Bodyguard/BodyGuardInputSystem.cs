@@ -10,11 +10,6 @@ namespace Nuzzleby.Game.Stages.Bodyguard;
 /// </summary>
 public sealed class BodyGuardInputSystem : Component, IUpdatable
 {
-    Action<Vector3, float>? drawLine;
-    Action<Vector3>? playerThrow;
-    Action? enemyThrow;
-    Action? cameraExecution;
-
     public float InputRange { get; set; } = 10;
 
     /// <summary>Leap force per canvas unit dragged.</summary>
@@ -46,11 +41,22 @@ public sealed class BodyGuardInputSystem : Component, IUpdatable
 
     public bool thouchStart { get; private set; }
 
+    /// <summary>Draws the preview for a leap force and how far up the range it is (0 weakest, 1 strongest).</summary>
+    public Action<Vector3, float>? DrawLine { get; private set; }
+
+    /// <summary>Leaps with the chosen force.</summary>
+    public Action<Vector3>? PlayerThrow { get; private set; }
+
+    /// <summary>Sets every thrower off.</summary>
+    public Action? EnemyThrow { get; private set; }
+
+    public Action? cameraExecution { get; private set; }
+
     public void Initialize(Action<Vector3, float> drawLine, Action<Vector3> playerThrow, Action enemyThrow, Action fixTimescale, Action cameraExecution)
     {
-        this.drawLine = drawLine;
-        this.playerThrow = playerThrow;
-        this.enemyThrow = enemyThrow;
+        DrawLine = drawLine;
+        PlayerThrow = playerThrow;
+        EnemyThrow = enemyThrow;
         this.cameraExecution = cameraExecution;
         Enabled = true;
         fixTimescale();
@@ -64,7 +70,7 @@ public sealed class BodyGuardInputSystem : Component, IUpdatable
 
     public void Update()
     {
-        if (drawLine is null) return;
+        if (DrawLine is null) return;
         if (InputMediator.StartInput())
         {
             OnMouseDown();
@@ -88,15 +94,15 @@ public sealed class BodyGuardInputSystem : Component, IUpdatable
         clampX = Math.Clamp(preInput.X, -limitValueX, limitValueX);
         clampY = Math.Clamp(preInput.Y, limitValueMinZ, limitValueMaxZ);
         forceV = new Vector3(clampX, clampY, clampY);
-        drawLine?.Invoke(forceV, rangeZ <= 0 ? 0 : (clampY - limitValueMinZ) / rangeZ);
+        DrawLine?.Invoke(forceV, rangeZ <= 0 ? 0 : (clampY - limitValueMinZ) / rangeZ);
         preInput = forceV;
         mousPressDownPos = Pointer();
     }
 
     public void OnMouseUp()
     {
-        playerThrow?.Invoke(forceV);
-        enemyThrow?.Invoke();
+        PlayerThrow?.Invoke(forceV);
+        EnemyThrow?.Invoke();
         cameraExecution?.Invoke();
         Enabled = false;
     }

@@ -29,6 +29,7 @@ public sealed class BodyGuardPlayerController : Component
     public bool Playing()
     {
         if (!IsPlayer) return false;
+        throwSystem.ragdoll = rigidbodyController.ragdollRigids;
         throwSystem.Initialize(animator, rigidbodyController.TotalMass, rigidbodyController.RagdollOn);
         return true;
     }

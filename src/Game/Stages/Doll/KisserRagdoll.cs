@@ -14,10 +14,11 @@ public sealed class KisserRagdoll : Component
     /// <summary>The character's animation set-up, switched off when it goes limp.</summary>
     public Component? animator { get; set; }
 
-    /// <summary>The knock the shot gives the body as it goes limp, as a change of velocity and of spin.</summary>
+    /// <summary>
+    /// The knock the shot gives the body as it goes limp, as a change of velocity at the top of it; lower parts get
+    /// less, down to none at the feet, so the character topples over instead of sliding away.
+    /// </summary>
     public Vector3 knock { get; set; }
-
-    public Vector3 spin { get; set; }
 
     public bool IsLimp { get; private set; }
 
@@ -35,12 +36,16 @@ public sealed class KisserRagdoll : Component
         if (animator is not null) animator.Enabled = false;
         foreach (var ik in _ikFabrics)
             if (!ik.IsDestroyed) ik.Enabled = false;
+        var feet = Node.Position.Y;
+        var top = feet;
+        foreach (var body in _ragdollRigids)
+            if (!body.IsDestroyed) top = MathF.Max(top, body.Node.Position.Y);
         foreach (var body in _ragdollRigids)
         {
             if (body.IsDestroyed) continue;
             body.IsKinematic = false;
-            body.AddForce(knock, ForceMode.VelocityChange);
-            body.AngularVelocity = spin;
+            var up = top > feet ? Math.Clamp((body.Node.Position.Y - feet) / (top - feet), 0, 1) : 1;
+            body.AddForce(knock * up, ForceMode.VelocityChange);
         }
     }
 }

@@ -18,6 +18,9 @@ public sealed class KissFailedHandler_Watcher : Component, ILevelFailedHandler
 
     public List<Kisser> _kissers { get; init; } = [];
 
+    /// <summary>Seconds from the catch to the failure, for what the catch sets off to be seen.</summary>
+    public float _failDelay { get; set; } = 1;
+
     protected override void Start()
     {
         if (_watcherManager is not null) _watcherManager.OnPlayerCaughtByWatcher += Caught;
@@ -33,7 +36,7 @@ public sealed class KissFailedHandler_Watcher : Component, ILevelFailedHandler
         if (_vCamCaught is not null) _vCamCaught.Enabled = true;
         _watcherManager?.PlayerFailed();
         _kissSwitch?.TurnOff(false);
-        World.Tweens.Delay(Node, 1, () =>
+        World.Tweens.Delay(Node, _failDelay, () =>
         {
             foreach (var kisser in _kissers) kisser.Caught();
             OnLevelFailed?.Invoke();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Game.Stages.Kiss;
 
@@ -88,7 +89,7 @@ public sealed class KissGaugeUI : Component, IUpdatable
         var fraction = _kissGaugeController.GaugeNormalized;
         if (_heartImage is not null) _heartImage.FillAmount = fraction;
         showFill?.Invoke(fraction);
-        if (_percentageText is not null) _percentageText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}%", fraction * 100);
+        if (_percentageText is not null) _percentageText.Text = PercentText.Of(fraction * 100);
         _excitement = _kissController is { IsKissing: true } ? 1 : 0;
         _timer -= World.Time.DeltaTime;
         if (_timer <= 0) Pump();

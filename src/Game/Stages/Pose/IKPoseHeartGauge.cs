@@ -3,6 +3,7 @@ using System.Numerics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Game.Stages.Pose;
 
@@ -20,7 +21,7 @@ public sealed class IKPoseHeartGauge : Component, IUpdatable
     public void SetFillAmount(float amount)
     {
         if (gaugeImage is not null) gaugeImage.FillAmount = amount;
-        if (percentText is not null) percentText.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Clamp((int)(amount * 100), 0, 100));
+        if (percentText is not null) percentText.Text = PercentText.Of(Math.Clamp((int)(amount * 100), 0, 100));
         _excitement = amount;
     }
 

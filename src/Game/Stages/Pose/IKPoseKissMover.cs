@@ -42,6 +42,9 @@ public sealed class IKPoseKissMover : Component, IUpdatable
 
     public Camera? camera { get; set; }
 
+    /// <summary>Where the handle sits on the screen from the dragged part, in canvas units, so the finger hides no face.</summary>
+    public Vector2 handleOffset { get; set; }
+
     public UITouchControlNode? _touchControlNode { get; private set; }
 
     public Vector2 _touchDir;
@@ -55,7 +58,7 @@ public sealed class IKPoseKissMover : Component, IUpdatable
         _touchControlNode = handleNode?.GetComponent<UITouchControlNode>() ?? handleNode?.AddComponent<UITouchControlNode>();
         if (_touchControlNode is null) return;
         var onScreen = camera.WorldToCanvas(moverPosTransform.Position);
-        _touchControlNode.MoveTo(new Vector2(onScreen.X, onScreen.Y));
+        _touchControlNode.MoveTo(new Vector2(onScreen.X, onScreen.Y) + handleOffset);
         _touchControlNode.Node.SetActive(false);
         var target = moverPosTransform.Position;
         _groundPlane = ScreenDrag.Through((target + goalTransform.Position) / 2, target - camera.Node.Position);
@@ -85,6 +88,6 @@ public sealed class IKPoseKissMover : Component, IUpdatable
             isSucceeded = false;
             if (_touchControlNode.Node.GetComponent<Image>() is { } image) image.Colour = Colour.Lerp(Colour.White, closestColor, (range - d) / range);
         }
-        if (ScreenDrag.Hit(camera, _touchControlNode, _groundPlane, out var hit)) moverPosTransform.Position = hit;
+        if (ScreenDrag.Hit(camera, _touchControlNode.CanvasPosition - handleOffset, _groundPlane, out var hit)) moverPosTransform.Position = hit;
     }
 }

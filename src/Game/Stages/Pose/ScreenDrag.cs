@@ -7,9 +7,12 @@ namespace Nuzzleby.Game.Stages.Pose;
 /// <summary>Where a handle on the screen points into the world: the camera's ray through it, met with a plane.</summary>
 static class ScreenDrag
 {
-    public static bool Hit(Camera camera, UITouchControlNode handle, Plane plane, out Vector3 point)
+    public static bool Hit(Camera camera, UITouchControlNode handle, Plane plane, out Vector3 point) => Hit(camera, handle.CanvasPosition, plane, out point);
+
+    /// <summary>Where the camera's ray through <paramref name="onCanvas"/> meets <paramref name="plane"/>.</summary>
+    public static bool Hit(Camera camera, Vector2 onCanvas, Plane plane, out Vector3 point)
     {
-        var (origin, direction) = camera.CanvasRay(handle.CanvasPosition);
+        var (origin, direction) = camera.CanvasRay(onCanvas);
         var along = Vector3.Dot(plane.Normal, direction);
         point = default;
         if (MathF.Abs(along) < 1e-5f) return false;

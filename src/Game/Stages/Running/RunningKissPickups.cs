@@ -46,8 +46,7 @@ public sealed class RunningKissDisturber : Component, ITriggerHandler
         // One bump per disturber: its trigger may be entered again as it steps aside.
         bumped = true;
         var count = bouquetController.CallDecrementFromTrigger();
-        if (count < 0) runner.Dead();
-        else runner.DisturberCollided();
+        runner.DisturberCollided(dead: count < 0);
         if (count >= 0 && _isCharacter) StartRoutine(React());
     }
 

@@ -8,8 +8,10 @@ using Tivaro.Kv;
 namespace Nuzzleby.Game.Stages.Running;
 
 /// <summary>
-/// The runner: runs ahead down the lane once play starts, steered sideways by the input; in the solo run it carries
-/// the bouquet to the partner at the goal, in the couple run the two run side by side and the input draws them together.
+/// The runner: runs ahead down the lane once play starts, steered sideways by the input. What it meets on the way
+/// and its arrival are told through its events, which the stage binds to one run's actions: in the solo run the
+/// runner carries the bouquet to the partner at the goal, in the couple run the two run side by side and the input
+/// draws them together.
 /// </summary>
 public sealed class RunningKissRunner : Component, IFixedUpdatable
 {
@@ -31,9 +33,6 @@ public sealed class RunningKissRunner : Component, IFixedUpdatable
     public Vector3 localCenterPosition { get; set; }
 
     public float xDistanceBetweenCouple { get; set; } = 1;
-
-    /// <summary>Solo: the runner carries flowers to the partner; otherwise the couple runs together.</summary>
-    public bool solo { get; set; } = true;
 
     public RunningKissInputController? controller { get; set; }
 
@@ -62,6 +61,14 @@ public sealed class RunningKissRunner : Component, IFixedUpdatable
 
     public event Action? OnCoupleMode_StopKissing;
 
+    /// <summary>A disturber was bumped with no flower left.</summary>
+    public event Action? OnDeadEvent;
+
+    public event Action? OnFlowerColideEvent;
+
+    /// <summary>A disturber was bumped with a flower to spare.</summary>
+    public event Action? OnDisturberColideEvent;
+
     public event Action? OnGoalInRunnerEvent;
 
     public bool _isRunning;
@@ -69,14 +76,12 @@ public sealed class RunningKissRunner : Component, IFixedUpdatable
     protected override void Start()
     {
         if (introHandler is not null) introHandler.OnGamePlay += Run;
-        if (controller is not null) controller.OnInputEvent += Steer;
         if (failedHandler is not null) failedHandler.OnLevelFailed += Stop;
     }
 
     protected override void OnDestroy()
     {
         if (introHandler is not null) introHandler.OnGamePlay -= Run;
-        if (controller is not null) controller.OnInputEvent -= Steer;
         if (failedHandler is not null) failedHandler.OnLevelFailed -= Stop;
     }
 
@@ -87,13 +92,20 @@ public sealed class RunningKissRunner : Component, IFixedUpdatable
     public void FixedUpdate()
     {
         if (_isRunning) Node.Position += Vector3.UnitZ * forwardMoveSpeed * World.Time.FixedDeltaTime;
+        ShowRunning();
+    }
+
+    void ShowRunning()
+    {
         foreach (var animator in animators) animator.SetBool("isRun", _isRunning);
     }
 
-    void Steer()
+    /// <summary>Stops at once and plays <paramref name="trigger"/>, after the stop, so the stop doesn't play over it.</summary>
+    void Halt(string trigger)
     {
-        if (solo) SoloRunningAction();
-        else CoupleRunningAction();
+        _isRunning = false;
+        ShowRunning();
+        foreach (var animator in animators) animator.SetTrigger(trigger);
     }
 
     public void SoloRunningAction()
@@ -116,49 +128,51 @@ public sealed class RunningKissRunner : Component, IFixedUpdatable
         else OnCoupleMode_StopKissing?.Invoke();
     }
 
-    /// <summary>A flower was picked.</summary>
-    public void FlowerCollided()
+    /// <summary>Told by a flower the runner ran through.</summary>
+    public void FlowerCollided() => OnFlowerColideEvent?.Invoke();
+
+    /// <summary>Told by a disturber the runner bumped: <paramref name="dead"/> when no flower was left to lose.</summary>
+    public void DisturberCollided(bool dead)
     {
-        if (!solo) return;
+        if (dead) OnDeadEvent?.Invoke();
+        else OnDisturberColideEvent?.Invoke();
+    }
+
+    public void SoloFlowerCollideAction()
+    {
         Play(flowerCollideEffect);
         EventBroadcaster.Broadcast(GetExpDuringPlay.Generate(5));
     }
 
-    /// <summary>A disturber was bumped with a flower to spare: a flower and a moment lost.</summary>
-    public void DisturberCollided()
+    /// <summary>A flower and a moment lost: the runner stumbles and runs on 1.5 s later.</summary>
+    public void SoloDisturberCollideAction()
     {
-        if (!solo) return;
         EventBroadcaster.Broadcast(GetExpDuringPlay.Generate(-3));
         StartRoutine(Stumble());
     }
 
     IEnumerator<object?> Stumble()
     {
-        _isRunning = false;
         Play(disturberCollideEffect);
-        foreach (var animator in animators) animator.SetTrigger("Collide Trigger");
+        Halt("Collide Trigger");
         yield return Engine.Routines.Wait.Seconds(1.5f);
         if (failedHandler is not { HasFailed: true }) _isRunning = true;
     }
 
-    /// <summary>A disturber was bumped with no flower left: down the runner goes.</summary>
-    public void Dead()
-    {
-        if (!solo) return;
-        _isRunning = false;
-        foreach (var animator in animators) animator.SetTrigger("Dead Trigger");
-    }
+    /// <summary>Down the runner goes.</summary>
+    public void SoloDeadAction() => Halt("Dead Trigger");
 
-    /// <summary>At the goal: the runner stops and the ending plays.</summary>
+    /// <summary>At the goal: the runner stops and tells of its arrival.</summary>
     public void OnLevelClear()
     {
         _isRunning = false;
         OnGoalInRunnerEvent?.Invoke();
-        if (solo) StartRoutine(SoloClear());
-        else CoupleClear();
     }
 
-    IEnumerator<object?> SoloClear()
+    /// <summary>The runner steps up to the partner, who is pleased with a bouquet and cross without one.</summary>
+    public void SoloClear() => StartRoutine(SoloEnding());
+
+    IEnumerator<object?> SoloEnding()
     {
         if (boyObj is null || girlObj is null) yield break;
         Face(girlObj, boyObj.Position);
@@ -173,7 +187,8 @@ public sealed class RunningKissRunner : Component, IFixedUpdatable
         foreach (var animator in animators) animator.SetTrigger(happy ? "Goal-In Success Trigger" : "Goal-In Failed Trigger");
     }
 
-    void CoupleClear()
+    /// <summary>The couple close the last gap and turn to each other.</summary>
+    public void CoupleClear()
     {
         if (boyObj is null || girlObj is null) return;
         var gap = 1 - GapBetweenCouple;

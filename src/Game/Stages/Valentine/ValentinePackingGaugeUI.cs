@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Ui;
 
 namespace Valentine;
 
@@ -39,6 +40,6 @@ public sealed class ValentinePackingGaugeUI : Component, IUpdatable
         if (valentineHandler is null) return;
         var progress = valentineHandler.GetProgress();
         barImage?.Invoke(progress);
-        if (percentText is not null) percentText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}%", progress * 100);
+        if (percentText is not null) percentText.Text = PercentText.Of(progress * 100);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
@@ -93,5 +94,63 @@ public sealed class ConsoleTests
             GameContext.OnReviewModeSet -= Set;
             GameContext.IsReviewMode = false;
         }
+    }
+
+    [Theory]
+    [InlineData("unlock_yearbook 2", 2)]
+    [InlineData("unlock_yearbook two", null)]
+    [InlineData("unlock_yearbook", null)]
+    [InlineData("unlock_yearbook 2 3", null)]
+    [InlineData("Unlock_yearbook 2", null)]
+    public void A_partner_is_unlocked_only_by_one_whole_number(string line, int? unlocked)
+    {
+        using var test = new TestWorld();
+        var root = test.World.Persistent.Add("console");
+        root.AddComponent<CheatCodeHandler_UnlockYearbook>();
+        var console = Console(test);
+        var seen = new List<int>();
+        void Unlocked(YearbookEvents.EntryUnlocked e) => seen.Add(e.unlockedId);
+        EventBroadcaster.Subscribe<YearbookEvents.EntryUnlocked>(Unlocked);
+        try
+        {
+            console.Input = line;
+            console.Enter();
+            Assert.Equal(unlocked is { } id ? [id] : [], seen);
+        }
+        finally
+        {
+            EventBroadcaster.Unsubscribe<YearbookEvents.EntryUnlocked>(Unlocked);
+        }
+    }
+
+    sealed class Screen : IScreenCapture
+    {
+        public bool SaveScreen(string path)
+        {
+            File.WriteAllText(path, "png");
+            return true;
+        }
+    }
+
+    [Fact]
+    public void The_screenshot_key_writes_the_next_free_numbered_file_in_the_data_folder()
+    {
+        using var test = new TestWorld();
+        var shots = test.World.Persistent.Add("shots").AddComponent<TakeScreenshot>();
+        test.World.Frame();
+        test.World.Keyboard.Report(Key.F1, true);
+        test.World.Frame();
+        Assert.Equal("", shots.LastScreenshotPath);
+
+        test.World.Graphics.Screen = new Screen();
+        File.WriteAllText(Path.Combine(test.DataFolder, "screenshot1.png"), "taken before");
+        test.World.Keyboard.Report(Key.F1, false);
+        test.World.Frame();
+        test.World.Keyboard.Report(Key.F1, true);
+        test.World.Frame();
+        Assert.Equal(Path.Combine(Path.GetFullPath(test.DataFolder), "screenshot2.png"), shots.LastScreenshotPath);
+        Assert.Equal("taken before", File.ReadAllText(Path.Combine(test.DataFolder, "screenshot1.png")));
+        Assert.True(shots.Take());
+        Assert.EndsWith("screenshot3.png", shots.LastScreenshotPath);
     }
 }

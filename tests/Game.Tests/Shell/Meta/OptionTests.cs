@@ -35,6 +35,8 @@ public sealed class OptionTests
         var restored = new OptionSystem();
         restored.Initialize();
         Assert.Equal(OptionSystem.SilentDecibels, restored.MasterVolume);
+        Assert.True(next.World.Audio.GetFloat(OptionSystem.MasterVolumeParameter, out var decibels));
+        Assert.Equal(OptionSystem.SilentDecibels, decibels);
         Assert.True(next.World.Audio.Master.Muted);
         Assert.False(restored.VibrationOn);
     }

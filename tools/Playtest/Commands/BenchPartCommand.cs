@@ -1,0 +1,35 @@
+using Nuzzleby.Playtest.Bench;
+
+namespace Nuzzleby.Playtest.Commands;
+
+/// <summary>
+/// One part of the bench in a process of its own, so no part inherits another's static state or memory: the
+/// busiest stage in the window, the first screens' steady frames in a data folder, or the whole road headless.
+/// It writes its figures as "= name value" lines for the bench to gather.
+/// </summary>
+public sealed class BenchPartCommand : ICommand
+{
+    public bool Accepts(Arguments arguments, out string problem)
+    {
+        problem = arguments.Words.Count == 0 || arguments.Words[0] is not ("stage" or "screens" or "road") ? "bench-part takes stage, screens DIR or road" : "";
+        if (problem.Length == 0 && arguments.Words[0] == "screens" && arguments.Words.Count != 2) problem = "bench-part screens takes a data folder";
+        return problem.Length == 0;
+    }
+
+    public int Run(Arguments arguments)
+    {
+        switch (arguments.Words[0])
+        {
+            case "stage":
+                using (VirtualDisplay.Ensure()) StageBench.Window(Console.Out);
+                break;
+            case "screens":
+                ScreenBench.Run(arguments.Words[1], Console.Out);
+                break;
+            default:
+                RoadBench.Run(Console.Out);
+                break;
+        }
+        return 0;
+    }
+}
