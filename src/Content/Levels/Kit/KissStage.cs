@@ -103,8 +103,12 @@ sealed class KissStage : StageBuilder
             _gaugeDecrement = gauge.Drain,
         });
         var hearts = couple.AddChild("kiss hearts");
-        hearts.LocalPosition = new Vector3(0, 1.7f, 0);
-        var heartEffect = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40 } });
+        // Over the heads, small, so the hearts rise from the kiss without hiding the faces.
+        hearts.LocalPosition = new Vector3(0, 1.95f, 0);
+        var heartEffect = hearts.AddComponent(new ParticleSystem
+        {
+            Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40, Size = new(0.11f, 0.2f) },
+        });
         var burst = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
         var explosion = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
         var effects = Rules.AddComponent(new KissEffectController
@@ -129,7 +133,8 @@ sealed class KissStage : StageBuilder
         {
             _kissSwitch = kissSwitch,
             _watcherManager = Manager,
-            _clearCamera = CloseUp("clear camera", couple.Position, 0.45f, 30),
+            // The clear screen's heart swells over the middle of the screen: the kiss shows under it.
+            _clearCamera = CloseUp("clear camera", couple.Position, 0.35f, 30, headsLow: 0.42f),
             _heartGaugeTransform = widget.Node,
             _heartExplosion = explosion,
             _kissers = kissers,
