@@ -46,8 +46,9 @@ public static class ChatStage
 
         var canvas = scene.Add("Chat UI");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
-        var database = CastDatabase.Create(scene.World);
-        database.Initialize();
+        // The run's own database: the chosen partner's name, and the portraits the boot has already drawn.
+        var database = CastDatabase.Of(scene.World);
+        database.EnsureInitialized();
         var partner = database.GetCharacterName(database.SubCharacter);
         var screen = ChatScreen.Build(canvas, partner.Length > 0 ? partner[..1] : "?");
         screen.Phone.LocalScale = Vector3.Zero;

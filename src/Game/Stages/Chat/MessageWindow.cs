@@ -51,7 +51,11 @@ public sealed class MessageWindow : Component
         _me = me;
         _you = you;
         if (yourName is not null) yourName.Text = you.name;
-        if (yourProfilePicture is not null && you.profilePicture is { } picture) yourProfilePicture.Sprite = new Sprite(picture.Name, picture);
+        if (yourProfilePicture is not null && you.profilePicture is { } picture)
+        {
+            yourProfilePicture.Sprite = new Sprite(picture.Name, picture);
+            yourProfilePicture.Enabled = true;
+        }
     }
 
     public void ShowMyMessage(string message)
