@@ -28,7 +28,8 @@ public sealed class CampaignCommand : ICommand
     [
         "privacy notice accepted", "level cleared", "lost and retried", "clear screen taken", "coins as the screen says",
         "yearbook progress", "yearbook level up", "partner unlocked in the yearbook", "VIP offer accepted", "VIP stage cleared",
-        "VIP offer declined", "makeover done", "look worn in the next stage", "interstitial seen and closed",
+        "VIP offer declined", "makeover done", "look worn in the next stage", "partner in the stages as chosen",
+        "unlocked partner in the stages", "interstitial seen and closed",
         "more love watched and granted", "more coins watched and granted", "restart, the save carried on", "repeat from the right level",
     ];
 
@@ -150,12 +151,35 @@ public sealed class CampaignCommand : ICommand
                 plan.Check(player.Wardrobe.skinsEquipped.Values.Any(s => s.id == look), "look worn in the next stage",
                     $"the look {look} bought at the makeover is not on the player of {session.World.Scenes.ActiveScene.Name}");
             }
+            ChosenPartner(session, plan);
             if (!plan.VipEntered) return true;
             plan.VipEntered = false;
             var result = road.Play(number, null, lose: false, name: $"VIP after {number}");
             if (result.AsClaimed) plan.Saw("VIP stage cleared");
             if (!Cleared(session, road, plan, result, lost: false)) return false;
         }
+    }
+
+    /// <summary>The stage's partner wears the clothes of the partner chosen in the yearbook, and a chat is with them.</summary>
+    static void ChosenPartner(Session session, CampaignPlan plan)
+    {
+        var scene = session.World.Scenes.ActiveScene;
+        var chosen = CastDatabase.Of(session.World).Yearbook.GetCharacter(YearbookManager.SelectedId);
+        if (chosen?.skinSetHolder is not { } holder)
+        {
+            plan.Fail($"{scene.Name}: partner {YearbookManager.SelectedId} is chosen, and the yearbook has no such partner");
+            return;
+        }
+        var what = YearbookManager.SelectedId == 0 ? "partner in the stages as chosen" : "unlocked partner in the stages";
+        var set = holder.GetSkinSet().skins.Values.OfType<Skin>().Select(s => s.id).Order().ToArray();
+        if (scene.FindComponents<Person>().FirstOrDefault(p => p.Node.Name == "Partner" || p.Node.Parent?.Name == "Partner") is { } partner)
+        {
+            var worn = partner.Wardrobe.skinsEquipped.Values.Select(s => s.id).Order().ToArray();
+            plan.Check(worn.SequenceEqual(set), what, $"{scene.Name}: the partner wears {string.Join(",", worn)}, not {chosen.characterName}'s {string.Join(",", set)}");
+        }
+        if (scene.FindComponent<Game.Stages.Chat.MessageWindow>() is { } chat)
+            plan.Check(chat.You.name == chosen.characterName && chat.You.profilePicture == chosen.profilePicture, what,
+                $"{scene.Name}: the chat is with '{chat.You.name}', not with {chosen.characterName}, or shows another portrait");
     }
 
     static bool Cleared(Session session, GameRoad road, CampaignPlan plan, LevelResult result, bool lost)
