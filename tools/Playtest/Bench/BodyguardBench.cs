@@ -18,16 +18,15 @@ public static class BodyguardBench
         var level = BodyguardLevels.Levels[^1];
         // The first play warms the code paths up; the second is measured.
         Measure(level);
-        var (times, bytes, outcome) = Measure(level);
-        if (times.Count == 0)
+        var (steps, bytes, outcome) = Measure(level);
+        if (steps.Count == 0)
         {
             output.WriteLine($"body guard physics: {level.sceneName} never leapt");
             return;
         }
-        var mean = times.Average();
-        times.Sort();
-        output.WriteLine($"body guard physics, {level.sceneName} ({outcome}): median {times[times.Count / 2]:F0} µs, mean {mean:F0} µs, " +
-            $"p99 {times[(int)(times.Count * 0.99)]:F0} µs a step over {times.Count} steps, {bytes / (double)times.Count:F1} bytes allocated a step");
+        var times = new Timings(steps);
+        output.WriteLine($"body guard physics, {level.sceneName} ({outcome}): median {times.Median:F0} µs, mean {times.Mean:F0} µs, " +
+            $"p99 {times.P99:F0} µs a step over {times.Count} steps, {bytes / (double)times.Count:F1} bytes allocated a step");
     }
 
     static (List<double> Times, long Bytes, string Outcome) Measure(LevelData level)

@@ -1,8 +1,5 @@
 using System.Diagnostics;
 using Nuzzleby.Content.Levels;
-using Nuzzleby.Desktop.Platform;
-using Nuzzleby.Desktop.Rendering;
-using Nuzzleby.Engine;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Stages.Watchers;
 using Nuzzleby.Playtest.Players;
@@ -52,36 +49,29 @@ public static class StageBench
 
     static void Windowed(LevelData level, TextWriter output)
     {
-        using var session = new Session(seed: 1);
-        using var window = new Window("Nuzzleby stage bench", height: 960);
-        using var renderer = new Renderer(window.Gl);
-        var world = session.World;
-        world.AddStep(FrameStep.Draw, () =>
-        {
-            var (width, height) = window.PixelSize;
-            renderer.Render(world, width, height);
-            window.Swap();
-        });
-        var times = new List<double>();
-        var watch = new Stopwatch();
-        world.AddStep(FrameStep.EndOfFrame, () =>
-        {
-            if (watch.IsRunning) times.Add(watch.Elapsed.TotalMilliseconds);
-            watch.Restart();
-        });
-        using var run = new StageRun(world, "bench", null, null);
-        // Twenty seconds of play is enough to see the frame time settle.
-        run.Play(level, StageRun.PlayerFor(level), PlayerGoal.Win, "bench", limit: 20);
-        times.Sort();
+        var (times, draws, steady) = InWindow(level, "Nuzzleby stage bench");
         if (times.Count == 0) return;
-        output.WriteLine($"= stage.median {times[times.Count / 2]:F1}");
-        output.WriteLine($"= stage.p99 {times[(int)(times.Count * 0.99)]:F1}");
+        output.WriteLine($"= stage.median {times.Median:F1}");
+        output.WriteLine($"= stage.p99 {times.P99:F1}");
         output.WriteLine($"= stage.frames {times.Count}");
-        output.WriteLine($"= stage.draws {renderer.LastDrawCalls}");
-        output.WriteLine($"= bytes.stage {run.Steady}");
+        output.WriteLine($"= stage.draws {draws}");
+        output.WriteLine($"= bytes.stage {steady}");
     }
 
-    static void Headless(LevelData level, TextWriter output)
+    /// <summary>
+    /// Twenty seconds of the level played to win in a window, which is enough to see the frame time settle: the
+    /// frame times, the draw calls of the last frame, and what its steady frames allocated.
+    /// </summary>
+    public static (Timings Times, int Draws, SteadyFrames Steady) InWindow(LevelData level, string title)
+    {
+        using var bench = new BenchWindow(title);
+        using var run = new StageRun(bench.World, "bench", null, null);
+        run.Play(level, StageRun.PlayerFor(level), PlayerGoal.Win, "bench", limit: 20);
+        return (bench.FrameTimes, bench.Renderer.LastDrawCalls, run.Steady);
+    }
+
+    /// <summary>The level played to win headless, against real time.</summary>
+    public static void Headless(LevelData level, TextWriter output)
     {
         using var session = new Session(seed: 1);
         using var run = new StageRun(session.World, "bench", null, null);

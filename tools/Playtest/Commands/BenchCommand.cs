@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Nuzzleby.Content;
-using Nuzzleby.Desktop.Platform;
-using Nuzzleby.Desktop.Rendering;
 using Nuzzleby.Engine;
 using Nuzzleby.Playtest.Bench;
 
@@ -103,32 +101,21 @@ public sealed class BenchCommand : ICommand
 
     static void Windowed(string scene, string label, Action<Nuzzleby.Engine.Scenes.Scene>? build = null)
     {
-        using var session = new Session(seed: 1);
-        if (build is not null) session.World.Scenes.Register(scene, build);
-        using var window = new Window("Nuzzleby bench", height: 960);
-        using var renderer = new Renderer(window.Gl);
-        var world = session.World;
-        world.AddStep(FrameStep.Draw, () =>
-        {
-            var (width, height) = window.PixelSize;
-            renderer.Render(world, width, height);
-            window.Swap();
-        });
+        using var bench = new BenchWindow("Nuzzleby bench");
+        var world = bench.World;
+        if (build is not null) world.Scenes.Register(scene, build);
         var load = world.Scenes.LoadAsync(scene);
         world.RunUntil(() => load.IsDone, 10);
         world.RunFrames(120);
-        var times = new double[600];
-        var watch = new Stopwatch();
+        bench.ForgetFrameTimes();
         var steady = new SteadyFrames();
-        for (var i = 0; i < times.Length; i++)
+        for (var i = 0; i < 600; i++)
         {
-            watch.Restart();
-            window.Pump(world);
+            bench.Window.Pump(world);
             steady.Frame(world);
-            times[i] = watch.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(times);
-        Console.WriteLine($"{label}, in the window: median {times[times.Length / 2]:F2} ms, p99 {times[(int)(times.Length * 0.99)]:F2} ms a frame, {steady} allocated a frame, {renderer.LastDrawCalls} draw calls");
+        var times = bench.FrameTimes;
+        Console.WriteLine($"{label}, in the window: median {times.Median:F2} ms, p99 {times.P99:F2} ms a frame, {steady} allocated a frame, {bench.Renderer.LastDrawCalls} draw calls");
     }
 
     static void Headless(string scene, string label, Action<Nuzzleby.Engine.Scenes.Scene>? build = null)
