@@ -8,7 +8,6 @@ using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
-using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Drive;
 using Nuzzleby.Game.Stages.Kiss;
@@ -37,11 +36,7 @@ public static class DriveStage
     {
         Effects.Effects.Install(scene.World);
         var place = Road.Begin(scene);
-        var root = scene.Add("Level");
-        root.AddComponent<LevelController>();
-        place.Camera.Node.AddComponent<LevelCamera>();
-        place.Camera.Node.AddComponent<CameraBrain>();
-        var rules = root.AddChild("Rules");
+        var (root, rules) = StageRoot.Open(scene, place);
 
         var road = root.AddChild("Road");
         var generator = road.AddComponent(new DrivingEnvironmentGenerator());
@@ -92,14 +87,9 @@ public static class DriveStage
         crash.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Collision });
         crash.AddChild("puff").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.CollisionPuff });
 
-        var gaugeController = rules.AddComponent(new KissGaugeController
-        {
-            _kissController = kiss,
-            _gaugeSpeedDefault = gauge.Start,
-            _gaugeAcc = gauge.Acceleration,
-            _gaugeSpeedMax = gauge.Max,
-            _gaugeDecrement = gauge.Drain,
-        });
+        var canvas = scene.Add("Stage UI");
+        canvas.AddComponent(new Canvas { SortOrder = 5 });
+        var (gaugeController, kissSwitch, widget, explosion) = KissWiring.Wire(rules, couple, kiss, gauge, canvas, heartsAt: new Vector3(0, 1.6f, SeatZ));
         var controller = car.AddComponent(new CarController
         {
             kissController = kiss,
@@ -110,33 +100,6 @@ public static class DriveStage
             _crashedParticle = crash,
             _crashSFX = Sounds.Sounds.Crash,
         });
-
-        var hearts = couple.AddChild("kiss hearts");
-        hearts.LocalPosition = new Vector3(0, 1.6f, SeatZ);
-        var heartEffect = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40 } });
-        var burst = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
-        var explosion = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
-        var effects = rules.AddComponent(new KissEffectController
-        {
-            _kissController = kiss,
-            _kissGaugeController = gaugeController,
-            _heartEffect = heartEffect,
-            _romanticParticle = explosion,
-            _lovelyParticle = burst,
-            _sweetParticle = burst,
-        });
-
-        var canvas = scene.Add("Stage UI");
-        canvas.AddComponent(new Canvas { SortOrder = 5 });
-        var widget = KissStage.HeartWidget(canvas);
-        var kissSwitch = rules.AddComponent(new KissSwitch
-        {
-            _kissController = kiss,
-            _kissGaugeController = gaugeController,
-            _kissEffectController = effects,
-            _kissGaugeUI = widget,
-        });
-        rules.AddComponent(new KissIntroHandler { kissSwitch = kissSwitch });
 
         // Rides behind and above, keeping to the road's middle while the car swerves under it.
         Camera(root, place, "drive camera", car, new Vector3(0.4f, 10f, -11f), new Vector3(0, 0, 8), 10, follow: new Vector3(0, 0, 1), blend: 0);

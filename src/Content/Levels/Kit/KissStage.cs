@@ -4,7 +4,6 @@ using Nuzzleby.Content.Places;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
-using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
@@ -94,41 +93,8 @@ sealed class KissStage : StageBuilder
     /// <summary>Finishes the stage: its gauge, switch, handlers, heart widget and effects.</summary>
     public void Wire(Gauge gauge)
     {
-        var gaugeController = Rules.AddComponent(new KissGaugeController
-        {
-            _kissController = kiss,
-            _gaugeSpeedDefault = gauge.Start,
-            _gaugeAcc = gauge.Acceleration,
-            _gaugeSpeedMax = gauge.Max,
-            _gaugeDecrement = gauge.Drain,
-        });
-        var hearts = couple.AddChild("kiss hearts");
         // Over the heads, small, so the hearts rise from the kiss without hiding the faces.
-        hearts.LocalPosition = new Vector3(0, 1.95f, 0);
-        var heartEffect = hearts.AddComponent(new ParticleSystem
-        {
-            Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40, Size = new(0.11f, 0.2f) },
-        });
-        var burst = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
-        var explosion = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
-        var effects = Rules.AddComponent(new KissEffectController
-        {
-            _kissController = kiss,
-            _kissGaugeController = gaugeController,
-            _heartEffect = heartEffect,
-            _romanticParticle = explosion,
-            _lovelyParticle = burst,
-            _sweetParticle = burst,
-        });
-        var widget = HeartWidget(Canvas);
-        var kissSwitch = Rules.AddComponent(new KissSwitch
-        {
-            _kissController = kiss,
-            _kissGaugeController = gaugeController,
-            _kissEffectController = effects,
-            _kissGaugeUI = widget,
-        });
-        Rules.AddComponent(new KissIntroHandler { kissSwitch = kissSwitch });
+        var (gaugeController, kissSwitch, widget, explosion) = KissWiring.Wire(Rules, couple, kiss, gauge, Canvas, heartsAt: new Vector3(0, 1.95f, 0), heartSize: new(0.11f, 0.2f));
         Rules.AddComponent(new KissClearHandler_Watcher
         {
             _kissSwitch = kissSwitch,

@@ -8,7 +8,6 @@ using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
-using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Letter;
 
@@ -33,11 +32,7 @@ public static class LetterStage
     {
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
-        var root = scene.Add("Level");
-        root.AddComponent<LevelController>();
-        place.Camera.Node.AddComponent<LevelCamera>();
-        place.Camera.Node.AddComponent<CameraBrain>();
-        var rules = root.AddChild("Rules");
+        var (root, rules) = StageRoot.Open(scene, place);
         var intro = rules.AddComponent<LoveLetterIntroHandler>();
         var failed = rules.AddComponent<LoveLetterFailedHandler>();
         var input = rules.AddComponent(new LoveLetterInputController { introHandler = intro, failedHandler = failed });

@@ -6,7 +6,6 @@ using Nuzzleby.Engine.Cameras;
 using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
-using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Effects;
 using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Kiss;
@@ -23,11 +22,7 @@ class PoseStage
     {
         Scene = scene;
         Place = place;
-        Root = scene.Add("Level");
-        Root.AddComponent<LevelController>();
-        place.Camera.Node.AddComponent<LevelCamera>();
-        place.Camera.Node.AddComponent<CameraBrain>();
-        Rules = Root.AddChild("Rules");
+        (Root, Rules) = StageRoot.Open(scene, place);
         Canvas = scene.Add("Stage UI");
         Canvas.AddComponent(new Canvas { SortOrder = 5 });
         Gauge = HeartGauge();

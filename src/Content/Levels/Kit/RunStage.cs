@@ -9,7 +9,6 @@ using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
-using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Running;
 
@@ -28,11 +27,7 @@ public static class RunStage
     {
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
-        var root = scene.Add("Level");
-        root.AddComponent<LevelController>();
-        place.Camera.Node.AddComponent<LevelCamera>();
-        place.Camera.Node.AddComponent<CameraBrain>();
-        var rules = root.AddChild("Rules");
+        var (root, rules) = StageRoot.Open(scene, place);
         var intro = rules.AddComponent<RunningKissIntroHandler>();
         var failed = rules.AddComponent<RunningKissFailedHandler>();
 
