@@ -16,18 +16,7 @@ public sealed class LifeCurve(params (float Time, float Value)[] keys)
 
     public static readonly LifeCurve Grow = new((0, 0.4f), (1, 1.3f));
 
-    public float Evaluate(float t)
-    {
-        if (t <= keys[0].Time) return keys[0].Value;
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (t > keys[i].Time) continue;
-            var (t0, v0) = keys[i - 1];
-            var (t1, v1) = keys[i];
-            return t1 <= t0 ? v1 : v0 + (v1 - v0) * (t - t0) / (t1 - t0);
-        }
-        return keys[^1].Value;
-    }
+    public float Evaluate(float t) => Keyframes.Evaluate(keys, t);
 }
 
 /// <summary>A colour over a particle's life, multiplied with its start colour.</summary>
