@@ -156,20 +156,14 @@ sealed class KissStage : StageBuilder
     /// </summary>
     internal static KissGaugeUI HeartWidget(Node canvas)
     {
-        var frame = Widgets.Pill(canvas, "", 820, 120).Centre(615, 290);
-        frame.Node.Name = "Heart gauge bar";
-        var bar = Widgets.Bar(frame.Node, 720, 64, 0).At(Align.Right, -28, 4);
-        var heart = Widgets.HeartGauge(canvas, 240, 0, "0%").Centre(165, 285);
-        heart.Node.Name = "Heart gauge";
-        return heart.Node.AddComponent(new KissGaugeUI
+        var gauge = Widgets.StageGauge(canvas);
+        gauge.Frame.Node.Name = "Heart gauge bar";
+        gauge.Heart.Node.Name = "Heart gauge";
+        return gauge.Heart.Node.AddComponent(new KissGaugeUI
         {
-            _percentageText = heart.Label!.Label,
-            _bar = frame.Node,
-            showFill = fraction =>
-            {
-                heart.Value = fraction;
-                bar.Value = fraction;
-            },
+            _percentageText = gauge.Heart.Label!.Label,
+            _bar = gauge.Frame.Node,
+            showFill = gauge.Show,
         });
     }
 }
