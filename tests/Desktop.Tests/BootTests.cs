@@ -48,9 +48,7 @@ public sealed class BootTests
             Assert.True(world.RunUntil(() => world.Scenes.IsLoaded(GameContent.MetaScene), 600), "the meta scene never loaded");
             world.RunFrames(60);
             Assert.Null(Find(world, "Accept & Continue"));
-            // Waiting on the notice gives a game that is not the first in this process time to fail its
-            // cross-promotion downloads (the fault noted below); every other error fails the run.
-            Assert.DoesNotContain(first.Errors, static e => !e.Message.StartsWith("[CP] Could not download asset", StringComparison.Ordinal));
+            Assert.Empty(first.Errors);
         }
         // The answer is on disk at once, not only after a clean quit.
         Assert.Contains("consent_status_PrivacyPolicy", File.ReadAllText(Path.Combine(folder, "preferences.json")));
@@ -79,9 +77,7 @@ public sealed class BootTests
             var after = Saved(session.World);
             Assert.Equal(before.Level + 1, after.Level);
             Assert.Equal(before.Coins + 100, after.Coins);
-            // A second game in one process can't fetch the cross-promotion's pictures from the stand-in server
-            // (a fault of its own, found here); every other error fails the run.
-            Assert.DoesNotContain(session.Errors, static e => !e.Message.StartsWith("[CP] Could not download asset", StringComparison.Ordinal));
+            Assert.Empty(session.Errors);
         }
         Directory.Delete(folder, recursive: true);
     }

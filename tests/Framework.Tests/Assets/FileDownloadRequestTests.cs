@@ -75,6 +75,72 @@ public sealed class FileDownloadRequestTests : IDisposable
         Assert.Equal("old", File.ReadAllText(destination));
     }
 
+    [Fact]
+    public void A_download_that_outlives_its_game_reports_to_that_game_and_never_to_the_next()
+    {
+        using var answer = new ManualResetEventSlim();
+        server.Route("/slow.png", r =>
+        {
+            answer.Wait(TimeSpan.FromSeconds(10));
+            LoopbackServer.Send(r, Body, "image/png");
+        });
+        var request = new FileDownloadRequest(server.BaseUrl + "/slow.png", Path.Combine(folder, "cache", "slow"), TargetDirectory.Global, 5000) { OverwriteIfExists = true };
+        var events = new List<string>();
+        request.Succeded += () => events.Add("succeeded");
+        request.Executed += () => events.Add("executed");
+        request.StartDownload();
+        var first = test.World;
+        var next = test.Restart();
+
+        answer.Set();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (first.MainThread.Pending == 0 && events.Count == 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The download did not finish in 20 s.");
+            next.Frame();
+            Thread.Sleep(2);
+        }
+        next.RunFrames(5);
+        Assert.Empty(events);
+        first.Frame();
+        Assert.Equal(["succeeded", "executed"], events);
+    }
+
+    [Fact]
+    public void A_download_stops_when_its_game_ends_and_leaves_no_file()
+    {
+        using var answer = new ManualResetEventSlim();
+        server.Route("/slow.png", r =>
+        {
+            // Half the file now, the rest once the test has looked.
+            r.ContentType = "image/png";
+            r.ContentLength64 = Body.Length;
+            r.OutputStream.Write(Body.AsSpan(0, Body.Length / 2));
+            r.OutputStream.Flush();
+            answer.Wait(TimeSpan.FromSeconds(10));
+            r.OutputStream.Write(Body.AsSpan(Body.Length / 2));
+        });
+        var request = new FileDownloadRequest(server.BaseUrl + "/slow.png", Path.Combine(folder, "cache", "slow"), TargetDirectory.Global, 5000) { OverwriteIfExists = true };
+        request.StartDownload();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!File.Exists(request.destinationPath + ".part"))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The download never began to write.");
+            Thread.Sleep(2);
+        }
+
+        test.World.Shutdown();
+        while (!request.Completed)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The download went on after its game ended.");
+            Thread.Sleep(2);
+        }
+        answer.Set();
+
+        Assert.Equal(FileDownloaderStatusCode.WebRequestCanceled, request.StatusCode);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(request.destinationPath)!));
+    }
+
     (FileDownloadRequest Request, List<string> Events) Start(string path, string name, bool overwrite = true)
     {
         var request = new FileDownloadRequest(server.BaseUrl + path, Path.Combine(folder, "cache", name), TargetDirectory.Global, 5000) { OverwriteIfExists = overwrite };

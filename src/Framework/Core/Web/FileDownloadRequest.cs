@@ -19,6 +19,11 @@ public sealed class FileDownloadRequest
     volatile int noProgressPolls;
     bool failedOrDone;
 
+    // The world that started the download: its events go to that world's main thread, even once another has taken
+    // over, and the download stops when that world ends.
+    Nuzzleby.Engine.World? owner;
+    CancellationTokenRegistration ownerEnded;
+
     public FileDownloadRequest(string fileUrl, string destinationPath, TargetDirectory targetDirectory = TargetDirectory.Global, int timeout = 0)
     {
         this.fileUrl = fileUrl;
@@ -68,12 +73,14 @@ public sealed class FileDownloadRequest
 
     public void StartDownload()
     {
+        owner = Sandrake.Engine.Application.World;
         if (!OverwriteIfExists && File.Exists(destinationPath))
         {
             FailRequest($"Destination target file ({destinationPath}) exists. Set OverwriteIfExists to true, if you want to enable file overwrites.", FileDownloaderStatusCode.FileAlreadyExist);
             return;
         }
         if (Path.GetDirectoryName(destinationPath) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+        if (owner is not null) ownerEnded = owner.Ended.Register(static source => ((CancellationTokenSource)source!).Cancel(), cancel);
         ThreadPool.QueueUserWorkItem(_ => Work());
     }
 
@@ -94,6 +101,7 @@ public sealed class FileDownloadRequest
             cancel.Cancel();
             FailRequest(FileDownloaderStatusCode.Timeout.Message(), FileDownloaderStatusCode.Timeout);
         }
+        ownerEnded.Dispose();
     }
 
     async Task Download()
@@ -211,7 +219,7 @@ public sealed class FileDownloadRequest
 
     void Raise(Action events)
     {
-        if (DispatchEventsInMainThread) ThreadUtility.ExecuteOnMainThread(events);
+        if (DispatchEventsInMainThread) ThreadUtility.ExecuteOnMainThread(owner, events);
         else events();
     }
 }
