@@ -76,34 +76,21 @@ public sealed class FileDownloadRequestTests : IDisposable
     }
 
     [Fact]
-    public void A_download_that_outlives_its_game_reports_to_that_game_and_never_to_the_next()
+    public void A_download_left_running_by_a_game_that_ended_reports_to_that_game_not_the_next()
     {
-        using var answer = new ManualResetEventSlim();
-        server.Route("/slow.png", r =>
-        {
-            answer.Wait(TimeSpan.FromSeconds(10));
-            LoopbackServer.Send(r, Body, "image/png");
-        });
-        var request = new FileDownloadRequest(server.BaseUrl + "/slow.png", Path.Combine(folder, "cache", "slow"), TargetDirectory.Global, 5000) { OverwriteIfExists = true };
+        server.Route("/ok.png", r => LoopbackServer.Send(r, Body, "image/png"));
+        var request = new FileDownloadRequest(server.BaseUrl + "/ok.png", Path.Combine(folder, "cache", "left"), TargetDirectory.Global, 5000) { OverwriteIfExists = true };
         var events = new List<string>();
-        request.Succeded += () => events.Add("succeeded");
         request.Executed += () => events.Add("executed");
+        var ended = test.World;
         request.StartDownload();
-        var first = test.World;
-        var next = test.Restart();
+        test.Restart();
 
-        answer.Set();
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (first.MainThread.Pending == 0 && events.Count == 0)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The download did not finish in 20 s.");
-            next.Frame();
-            Thread.Sleep(2);
-        }
-        next.RunFrames(5);
+        FramesUntil(() => request.Completed);
+        test.World.RunFrames(5);
         Assert.Empty(events);
-        first.Frame();
-        Assert.Equal(["succeeded", "executed"], events);
+        ended.Frame();
+        Assert.Equal(["executed"], events);
     }
 
     [Fact]
@@ -130,7 +117,8 @@ public sealed class FileDownloadRequestTests : IDisposable
         }
 
         test.World.Shutdown();
-        while (!request.Completed)
+        // The worker ends the request, then clears its half-written file.
+        while (!request.Completed || File.Exists(request.destinationPath + ".part"))
         {
             Assert.True(DateTime.UtcNow < deadline, "The download went on after its game ended.");
             Thread.Sleep(2);

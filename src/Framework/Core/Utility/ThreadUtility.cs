@@ -1,4 +1,3 @@
-using Nuzzleby.Engine;
 using Nuzzleby.Engine.Diagnostics;
 using Sandrake.Engine;
 
@@ -30,18 +29,6 @@ public static class ThreadUtility
         }
         if (Application.World is { } world) world.MainThread.Enqueue(callback);
         else EngineLogWriter.Write(LogLevel.Error, "No world is attached to the framework; work handed to the main thread is dropped.");
-    }
-
-    /// <summary>
-    /// Hands work to the main thread of <paramref name="world"/>, the world a worker's job was started in. A job
-    /// that outlives its world reports into that world's queue, which nobody drains any more, and never into a
-    /// world attached since, whose folders and services are not the ones the job was started for.
-    /// </summary>
-    public static void ExecuteOnMainThread(World? world, Action? callback)
-    {
-        if (callback is null) return;
-        if (world is null || world == Application.World) ExecuteOnMainThread(callback);
-        else world.MainThread.Enqueue(callback);
     }
 
     /// <summary>Runs everything queued so far, in the order it was queued.</summary>

@@ -16,13 +16,12 @@ public sealed class FileDownloadRequest
     static readonly HttpClient Client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     readonly CancellationTokenSource cancel = new();
+
+    // The game that asked for the download; its events go to it alone, and the download stops when it ends.
+    readonly Nuzzleby.Engine.World? owner = Sandrake.Engine.Application.World;
+    CancellationTokenRegistration ownerEnded;
     volatile int noProgressPolls;
     bool failedOrDone;
-
-    // The world that started the download: its events go to that world's main thread, even once another has taken
-    // over, and the download stops when that world ends.
-    Nuzzleby.Engine.World? owner;
-    CancellationTokenRegistration ownerEnded;
 
     public FileDownloadRequest(string fileUrl, string destinationPath, TargetDirectory targetDirectory = TargetDirectory.Global, int timeout = 0)
     {
@@ -73,7 +72,6 @@ public sealed class FileDownloadRequest
 
     public void StartDownload()
     {
-        owner = Sandrake.Engine.Application.World;
         if (!OverwriteIfExists && File.Exists(destinationPath))
         {
             FailRequest($"Destination target file ({destinationPath}) exists. Set OverwriteIfExists to true, if you want to enable file overwrites.", FileDownloaderStatusCode.FileAlreadyExist);
@@ -219,7 +217,9 @@ public sealed class FileDownloadRequest
 
     void Raise(Action events)
     {
-        if (DispatchEventsInMainThread) ThreadUtility.ExecuteOnMainThread(owner, events);
-        else events();
+        if (!DispatchEventsInMainThread) events();
+        else if (owner is null || (owner == Sandrake.Engine.Application.World && ThreadUtility.IsMainThread)) ThreadUtility.ExecuteOnMainThread(events);
+        // A game that has ended since never drains its queue again, so a download it left running reaches no other.
+        else owner.MainThread.Enqueue(events);
     }
 }
