@@ -12,6 +12,9 @@ using Nuzzleby.Playtest.Road;
 
 namespace Nuzzleby.Playtest.Commands;
 
+/// <summary>What a campaign played: seconds of game and on the wall clock, stages cleared, and whether all it checks held.</summary>
+public readonly record struct CampaignFigures(double Game, double Wall, int Cleared, bool Passed);
+
 /// <summary>
 /// Plays the whole game from an empty data folder as one player would over days: the boot and the privacy notice,
 /// every level in order by pointer with a loss and retry now and then, the clear screens, coins, the yearbook, a VIP
@@ -38,10 +41,11 @@ public sealed class CampaignCommand : ICommand
         return problem.Length == 0;
     }
 
-    public int Run(Arguments arguments)
+    public int Run(Arguments arguments) => Play(arguments.Int("--seed", out _) ?? 1, arguments.Value("--film")).Passed ? 0 : 1;
+
+    /// <summary>Plays the campaign from a new data folder, filmed into <paramref name="folder"/> when one is given.</summary>
+    public static CampaignFigures Play(int seed, string? folder = null)
     {
-        var seed = arguments.Int("--seed", out _) ?? 1;
-        var folder = arguments.Value("--film");
         var data = Path.Combine(Path.GetTempPath(), $"nuzzleby-campaign-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         try
@@ -56,7 +60,7 @@ public sealed class CampaignCommand : ICommand
         }
     }
 
-    static int Play(int seed, string data, FilmCamera? camera, string? folder)
+    static CampaignFigures Play(int seed, string data, FilmCamera? camera, string? folder)
     {
         var plan = new CampaignPlan(seed);
         var levels = LevelList.Database;
@@ -107,7 +111,7 @@ public sealed class CampaignCommand : ICommand
         foreach (var what in missing) Console.Error.WriteLine($"failed: never saw: {what}");
         foreach (var failure in plan.Failures) Console.Error.WriteLine($"failed: {failure}");
         foreach (var error in errors) Console.Error.WriteLine($"logged error: {error.Message}");
-        return missing.Count == 0 && plan.Failures.Count == 0 && errors.Count == 0 ? 0 : 1;
+        return new(gameSeconds, watch.Elapsed.TotalSeconds, plan.Count("level cleared"), missing.Count == 0 && plan.Failures.Count == 0 && errors.Count == 0);
     }
 
     static Session Open(int seed, string data, FilmCamera? camera, List<LogEntry> errors)
