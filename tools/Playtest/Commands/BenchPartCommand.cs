@@ -27,7 +27,18 @@ public sealed class BenchPartCommand : ICommand
                 ScreenBench.Run(arguments.Words[1], Console.Out);
                 break;
             default:
-                var campaign = CampaignCommand.Play(seed: 1);
+                // The campaign's account of each level is not the bench's.
+                var output = Console.Out;
+                Console.SetOut(TextWriter.Null);
+                CampaignFigures campaign;
+                try
+                {
+                    campaign = CampaignCommand.Play(seed: 1);
+                }
+                finally
+                {
+                    Console.SetOut(output);
+                }
                 Console.WriteLine($"= campaign.cleared {campaign.Cleared}{(campaign.Passed ? "" : ", failed")}");
                 Console.WriteLine($"= campaign.game {campaign.Game:F0}");
                 Console.WriteLine($"= campaign.wall {campaign.Wall:F1}");
