@@ -42,6 +42,8 @@ public sealed class DesktopGame : IDisposable
         renderer = new Renderer(window.Gl);
         World = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log);
         World.Graphics.Pictures = renderer;
+        var (width, height) = window.PixelSize;
+        World.Screen.Resize(width, height);
         World.Graphics.Screen = new ScreenCapture(renderer, World);
         sound = SoundOutput.TryOpen(World.Audio, Log.Warning);
         if (options.Verbose) Trace(World, Log);
@@ -77,8 +79,7 @@ public sealed class DesktopGame : IDisposable
 
     void Draw()
     {
-        var (width, height) = window.PixelSize;
-        renderer.Render(World, width, height);
+        renderer.Render(World, World.Screen.Width, World.Screen.Height);
         window.Swap();
         if (drawn++ == 0 && options.Verbose) Log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms");
     }

@@ -62,6 +62,7 @@ public sealed class World
         Tweens = new TweenRunner(Log);
         Pointer = new Pointer();
         Keyboard = new Keyboard();
+        Screen = new Screen(Log);
         Preferences = new Preferences(options.DataFolder, Log);
         Resources = new Resources(options.AssetsFolder);
         Audio = new AudioMixer();
@@ -99,6 +100,9 @@ public sealed class World
     public Pointer Pointer { get; }
 
     public Keyboard Keyboard { get; }
+
+    /// <summary>The window's size in pixels, as the platform last reported it.</summary>
+    public Screen Screen { get; }
 
     public Preferences Preferences { get; }
 

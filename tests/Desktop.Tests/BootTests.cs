@@ -79,9 +79,7 @@ public sealed class BootTests
             var after = Saved(session.World);
             Assert.Equal(before.Level + 1, after.Level);
             Assert.Equal(before.Coins + 100, after.Coins);
-            // A second game in one process can't fetch the cross-promotion's pictures from the stand-in server
-            // (a fault of its own, found here); every other error fails the run.
-            Assert.DoesNotContain(session.Errors, static e => !e.Message.StartsWith("[CP] Could not download asset", StringComparison.Ordinal));
+            Assert.Empty(session.Errors);
         }
         Directory.Delete(folder, recursive: true);
     }

@@ -24,6 +24,21 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_resize_is_heard_once_per_new_size_and_a_size_without_area_is_ignored()
+    {
+        using var test = new TestWorld();
+        var screen = test.World.Screen;
+        var heard = new List<(int, int)>();
+        screen.Resized += (w, h) => heard.Add((w, h));
+        screen.Resize(720, 1280);
+        screen.Resize(720, 1280);
+        screen.Resize(0, 1280);
+        screen.Resize(2000, 600);
+        Assert.Equal([(720, 1280), (2000, 600)], heard);
+        Assert.Equal((2000, 600), (screen.Width, screen.Height));
+    }
+
+    [Fact]
     public void Fingers_are_tracked_apart_and_a_drag_moves_its_own_touch()
     {
         using var test = new TestWorld();

@@ -7,7 +7,7 @@ public sealed class Arguments
     readonly List<string> words = [];
 
     static readonly HashSet<string> Flags = ["--lose"];
-    static readonly HashSet<string> Valued = ["--seed", "--film", "--frames", "--play"];
+    static readonly HashSet<string> Valued = ["--seed", "--film", "--frames", "--play", "--kills"];
 
     public string Command { get; private set; } = "";
 

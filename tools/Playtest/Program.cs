@@ -9,6 +9,7 @@ const string usage = """
            Playtest film SCENE --film DIR [--frames N] [--seed N] [--play win|lose]
            Playtest stage SCENE --film DIR [--lose] [--frames N]
            Playtest bench
+           Playtest reliability [--kills N] [--seed N]
     """;
 
 var arguments = Arguments.Parse(args, out var problem);
@@ -21,6 +22,7 @@ ICommand? command = arguments?.Command switch
     "film" => new FilmCommand(),
     "stage" => new StageCommand(),
     "bench" => new BenchCommand(),
+    "reliability" => new ReliabilityCommand(),
     "bare-window" => new BareWindowCommand(),
     "start-game" => new StartCommand(),
     "bench-part" => new BenchPartCommand(),

@@ -9,10 +9,12 @@ namespace Nuzzleby.Playtest;
 public sealed class VirtualDisplay : IDisposable
 {
     readonly Process? server;
+    readonly bool setsEnvironment;
 
-    VirtualDisplay(Process? server, string name)
+    VirtualDisplay(Process? server, string name, bool setsEnvironment = true)
     {
         this.server = server;
+        this.setsEnvironment = setsEnvironment;
         Name = name;
     }
 
@@ -22,6 +24,22 @@ public sealed class VirtualDisplay : IDisposable
     {
         var current = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(current)) return new VirtualDisplay(null, current);
+        var display = StartServer();
+        var name = display.Name;
+        // The window library reads the native environment, which the runtime's own setter leaves alone.
+        Environment.SetEnvironmentVariable("DISPLAY", name);
+        SetNativeEnvironment("DISPLAY", name, 1);
+        return display;
+    }
+
+    /// <summary>
+    /// A virtual display of its own, for programs started with its name in their DISPLAY; this process's own
+    /// DISPLAY is left alone.
+    /// </summary>
+    public static VirtualDisplay StartPrivate() => StartServer(isPrivate: true);
+
+    static VirtualDisplay StartServer(bool isPrivate = false)
+    {
         var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x2000x24 -nolisten tcp")
         {
             RedirectStandardOutput = true,
@@ -41,11 +59,7 @@ public sealed class VirtualDisplay : IDisposable
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb did not say which display it opened.");
-        var name = ":" + number.Trim();
-        // The window library reads the native environment, which the runtime's own setter leaves alone.
-        Environment.SetEnvironmentVariable("DISPLAY", name);
-        SetNativeEnvironment("DISPLAY", name, 1);
-        return new VirtualDisplay(server, name);
+        return new VirtualDisplay(server, ":" + number.Trim(), setsEnvironment: !isPrivate);
     }
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
@@ -58,8 +72,11 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (server is null) return;
         // A display that is gone must not be found by the next one who asks.
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        UnsetNativeEnvironment("DISPLAY");
+        if (setsEnvironment)
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            UnsetNativeEnvironment("DISPLAY");
+        }
         try
         {
             server.Kill();
@@ -69,8 +86,5 @@ public sealed class VirtualDisplay : IDisposable
         {
         }
         server.Dispose();
-        // The display is gone; the next one asked for in this process starts afresh.
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        UnsetNativeEnvironment("DISPLAY");
     }
 }

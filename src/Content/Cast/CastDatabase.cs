@@ -60,8 +60,10 @@ public static class CastDatabase
             foreach (var partner in Partners.Of(type))
             {
                 var character = yearbook.GetCharacter(partner.Id)!;
-                filler.Add(p => p.Round(type, partner.Outfit), t => character.profilePicture = t);
-                filler.Add(p => p.Round(type, partner.Outfit, locked: true), t => character.yearbookPictureLocked = t);
+                // A partner waiting to be bought already shows their face; only one whose stage is still ahead is a
+                // silhouette, which the yearbook draws over the picture from the same cache.
+                filler.Add(p => p.Round(type, partner.Outfit), t => character.profilePicture = character.yearbookPictureLocked = t);
+                filler.Add(p => p.Round(type, partner.Outfit, locked: true), _ => { });
             }
         foreach (var type in Enum.GetValues<CharacterType>())
             foreach (var (name, outfit) in Partners.AdmirersOf(type))

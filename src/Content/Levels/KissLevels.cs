@@ -16,10 +16,13 @@ static class KissLevels
 {
     static WatchStep Look(float away, float turn, float wait) => new(away, turn, wait);
 
+    // The boy faces a little away from the camera, so his face reads in profile beside hers rather than behind her head.
+    const float Facing = 70;
+
     public static void Park(Scene scene)
     {
         var park = Spaces.ParkPlace(scene);
-        var stage = KissStage.Begin(scene, park);
+        var stage = KissStage.Begin(scene, park, Facing);
         stage.Watch(WatcherKind.Police, park.Watchers[0], [Look(100, 0.8f, 3.4f), Look(0, 0.8f, 1f)]);
         stage.Wire(Gauges.Gentle);
     }
@@ -27,7 +30,7 @@ static class KissLevels
     public static void Cafe(Scene scene)
     {
         var cafe = Spaces.CafePlace(scene);
-        var stage = KissStage.Begin(scene, cafe);
+        var stage = KissStage.Begin(scene, cafe, Facing);
         stage.Watch(WatcherKind.Waiter, cafe.Spot("counter"), [Look(-80, 0.9f, 3.4f), Look(0, 0.7f, 1f), Look(90, 0.9f, 3.4f), Look(0, 0.7f, 1f)]);
         stage.Wire(Gauges.Gentle);
     }
@@ -35,7 +38,7 @@ static class KissLevels
     public static void Classroom(Scene scene)
     {
         var classroom = Spaces.ClassroomPlace(scene);
-        var stage = KissStage.Begin(scene, classroom);
+        var stage = KissStage.Begin(scene, classroom, Facing);
         // The teacher writes on the board and turns round to the class.
         stage.Watch(WatcherKind.Teacher, classroom.Watchers[0], [Look(170, 0.6f, 3.4f), Look(0, 0.5f, 1f), Look(-170, 0.6f, 3.4f), Look(10, 0.5f, 1f)]);
         stage.Wire(Gauges.Steady);
@@ -44,7 +47,7 @@ static class KissLevels
     public static void LivingRoom(Scene scene)
     {
         var room = Spaces.LivingRoomPlace(scene);
-        var stage = KissStage.Begin(scene, room);
+        var stage = KissStage.Begin(scene, room, Facing);
         stage.TvWatcher(WatcherKind.Father, room.Spot("sofa"), room.Spot("tv"));
         stage.Wire(Gauges.Gentle);
     }
@@ -52,7 +55,7 @@ static class KissLevels
     public static void Library(Scene scene)
     {
         var library = Spaces.LibraryPlace(scene);
-        var stage = KissStage.Begin(scene, library);
+        var stage = KissStage.Begin(scene, library, Facing);
         stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.9f, 3.4f), Look(0, 0.8f, 1f), Look(-110, 0.9f, 3.4f)]);
         stage.Watch(WatcherKind.Guard, library.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(60, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5,
             patrol: [library.Spot("patrol1").Position, library.Spot("patrol2").Position]);
@@ -62,7 +65,7 @@ static class KissLevels
     public static void Beach(Scene scene)
     {
         var beach = Spaces.BeachPlace(scene);
-        var stage = KissStage.Begin(scene, beach);
+        var stage = KissStage.Begin(scene, beach, Facing);
         stage.Watch(WatcherKind.Mother, beach.Watchers[0], [Look(110, 0.7f, 4.2f), Look(0, 0.7f, 1f)]);
         stage.Watch(WatcherKind.Father, beach.Watchers[1], [Look(-100, 0.7f, 3.4f), Look(0, 0.7f, 1f), Look(-100, 0.7f, 4f)]);
         stage.Wire(Gauges.Steady);
@@ -71,7 +74,7 @@ static class KissLevels
     public static void Street(Scene scene)
     {
         var street = Spaces.StreetPlace(scene);
-        var stage = KissStage.Begin(scene, street);
+        var stage = KissStage.Begin(scene, street, Facing);
         stage.Watch(WatcherKind.Police, street.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(-70, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5.5f,
             patrol: [street.Spot("patrol1").Position, street.Spot("patrol2").Position]);
         stage.Watch(WatcherKind.Guard, street.Spot("door"), [Look(150, 0.8f, 3.4f), Look(0, 0.6f, 1f), Look(-150, 0.8f, 3.4f)]);
@@ -81,7 +84,7 @@ static class KissLevels
     public static void Cinema(Scene scene)
     {
         var cinema = Spaces.CinemaPlace(scene);
-        var stage = KissStage.Begin(scene, cinema);
+        var stage = KissStage.Begin(scene, cinema, Facing);
         // The audience faces the screen and now and then turns round to shush.
         stage.Watch(WatcherKind.Mother, cinema.Watchers[0], [Look(180, 0.7f, 3.4f), Look(10, 0.7f, 1f)], reach: 5, seated: true);
         stage.Watch(WatcherKind.Father, cinema.Watchers[1], [Look(180, 0.7f, 3.4f), Look(-10, 0.7f, 1f), Look(180, 0.7f, 3.4f)], reach: 5, seated: true);
@@ -92,7 +95,7 @@ static class KissLevels
     public static void ParkEvening(Scene scene)
     {
         var park = Spaces.ParkPlace(scene);
-        var stage = KissStage.Begin(scene, park, at: new Vector3(0.4f, 0, -1.9f));
+        var stage = KissStage.Begin(scene, park, Facing, at: new Vector3(0.4f, 0, -1.9f));
         stage.Watch(WatcherKind.Dog, park.Watchers[2], [Look(90, 0.5f, 3.4f), Look(0, 0.4f, 0.9f), Look(-90, 0.5f, 3.4f)], reach: 4, width: 70);
         stage.Watch(WatcherKind.Police, park.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(70, 0.5f, 3.4f), Look(0, 0.5f, 1f)],
             patrol: [park.Spot("patrol1").Position, park.Spot("patrol2").Position]);
@@ -103,7 +106,7 @@ static class KissLevels
     public static void ClassroomExam(Scene scene)
     {
         var classroom = Spaces.ClassroomPlace(scene);
-        var stage = KissStage.Begin(scene, classroom);
+        var stage = KissStage.Begin(scene, classroom, Facing);
         // The teacher paces the front and turns to whoever makes a sound.
         stage.Watch(WatcherKind.Teacher, classroom.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(-80, 0.5f, 3.4f), Look(0, 0.5f, 1f)], finding: true, hearing: 7,
             patrol: [classroom.Spot("patrol1").Position, classroom.Spot("patrol2").Position]);
@@ -114,7 +117,7 @@ static class KissLevels
     public static void CafeRush(Scene scene)
     {
         var cafe = Spaces.CafePlace(scene);
-        var stage = KissStage.Begin(scene, cafe);
+        var stage = KissStage.Begin(scene, cafe, Facing);
         stage.Watch(WatcherKind.Waiter, cafe.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(-90, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5,
             patrol: [cafe.Spot("patrol1").Position, cafe.Spot("patrol2").Position]);
         stage.Watch(WatcherKind.Mother, cafe.Watchers[1], [Look(130, 0.7f, 3.4f), Look(0, 0.7f, 1f)], seated: true);
@@ -125,7 +128,7 @@ static class KissLevels
     public static void LibraryClosing(Scene scene)
     {
         var library = Spaces.LibraryPlace(scene);
-        var stage = KissStage.Begin(scene, library);
+        var stage = KissStage.Begin(scene, library, Facing);
         stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f), Look(-120, 0.8f, 3.4f)]);
         stage.Watch(WatcherKind.Guard, library.Spot("patrol2"), [Look(0, 0.3f, 1f), Look(-70, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5.5f,
             patrol: [library.Spot("patrol2").Position, library.Spot("patrol3").Position]);

@@ -46,8 +46,6 @@ public sealed unsafe class Window : IDisposable
 
     public bool CloseRequested { get; private set; }
 
-    public event Action? Resized;
-
     /// <summary>A 9:16 window about nine tenths of the screen's usable height.</summary>
     static (int Width, int Height) FitToScreen(int? requested)
     {
@@ -142,7 +140,8 @@ public sealed unsafe class Window : IDisposable
                     world.SetPaused(false);
                     break;
                 case SDL.SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                    Resized?.Invoke();
+                    var (width, height) = PixelSize;
+                    world.Screen.Resize(width, height);
                     break;
             }
         }

@@ -75,6 +75,24 @@ public sealed class FileDownloadRequestTests : IDisposable
         Assert.Equal("old", File.ReadAllText(destination));
     }
 
+    [Fact]
+    public void A_download_left_running_by_a_game_that_ended_reports_to_that_game_not_the_next()
+    {
+        server.Route("/ok.png", r => LoopbackServer.Send(r, Body, "image/png"));
+        var request = new FileDownloadRequest(server.BaseUrl + "/ok.png", Path.Combine(folder, "cache", "left"), TargetDirectory.Global, 5000) { OverwriteIfExists = true };
+        var events = new List<string>();
+        request.Executed += () => events.Add("executed");
+        var ended = test.World;
+        request.StartDownload();
+        test.Restart();
+
+        FramesUntil(() => request.Completed);
+        test.World.RunFrames(5);
+        Assert.Empty(events);
+        ended.Frame();
+        Assert.Equal(["executed"], events);
+    }
+
     (FileDownloadRequest Request, List<string> Events) Start(string path, string name, bool overwrite = true)
     {
         var request = new FileDownloadRequest(server.BaseUrl + path, Path.Combine(folder, "cache", name), TargetDirectory.Global, 5000) { OverwriteIfExists = overwrite };

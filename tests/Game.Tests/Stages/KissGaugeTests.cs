@@ -80,4 +80,39 @@ public sealed class KissGaugeTests
         Assert.Equal(held, rig.Gauge.Gauge);
         Assert.Equal(0, rig.Gauge.GaugeSpeed);
     }
+
+    [Fact]
+    public void The_bar_beside_the_heart_comes_and_goes_with_it_shows_the_fill_and_never_pumps()
+    {
+        using var test = new TestWorld();
+        var rig = Build(test);
+        var canvas = test.World.Scenes.Get("gauge")!.Add("canvas");
+        var bar = canvas.AddChild("bar");
+        var shown = new List<float>();
+        var widget = canvas.AddChild("heart").AddComponent(new KissGaugeUI { _bar = bar, showFill = shown.Add });
+        widget.LinkKissComponents(rig.Kiss, rig.Gauge);
+        widget.TurnOffImmediately();
+        Assert.False(bar.ActiveSelf);
+
+        widget.TurnOn();
+        rig.Input.Input();
+        test.World.RunFrames(60);
+        Assert.True(bar.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, bar.LocalScale);
+        Assert.InRange(shown[^1], 0.01f, 0.99f);
+        Assert.Equal(rig.Gauge.GaugeNormalized, shown[^1], 3);
+        var pumped = false;
+        for (var i = 0; i < 40; i++)
+        {
+            test.World.Frame();
+            pumped |= widget.Node.LocalScale.X < 0.99f;
+            Assert.Equal(System.Numerics.Vector3.One, bar.LocalScale);
+        }
+        Assert.True(pumped, "the heart pumps while the bar holds still");
+
+        widget.TurnOff();
+        test.World.RunFrames(40);
+        Assert.Equal(0, bar.LocalScale.X, 3);
+        Assert.Empty(test.Errors);
+    }
 }

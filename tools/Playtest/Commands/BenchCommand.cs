@@ -12,7 +12,7 @@ namespace Nuzzleby.Playtest.Commands;
 /// <summary>
 /// Prints the game's speed on this machine: a table of the figures that matter to a player (start-up beside a
 /// bare window, the busiest stage's frame times in the window, the whole campaign headless, bytes a steady frame
-/// allocates, the working set), each measured in a process of its own, then the finer benches.
+/// allocates, the working set), each measured in a process of its own, then the finer benches and the save's kill test.
 /// </summary>
 public sealed class BenchCommand : ICommand
 {
@@ -49,7 +49,7 @@ public sealed class BenchCommand : ICommand
         StageBench.Run(Console.Out);
         DriveBench.Run(Console.Out);
         BodyguardBench.Run(Console.Out);
-        return 0;
+        return ReliabilityCommand.Run(ReliabilityCommand.DefaultKills, seed: 1, Console.Out);
     }
 
     static void Table(StartFigures start, Dictionary<string, string> f)

@@ -1,15 +1,24 @@
-using System.Numerics;
 using Nuzzleby.Content;
-using Nuzzleby.Engine;
+using Nuzzleby.Engine.Diagnostics;
+using Nuzzleby.Playtest.Monkey;
 
 namespace Nuzzleby.Playtest.Commands;
 
 /// <summary>
-/// Random taps, drags, holds and several fingers at once over the game, with focus losses and quits and restarts
-/// on one data folder; fails on any logged error.
+/// Random hands over the whole game (taps, drags, holds, several fingers, resizes, focus losses, pauses) with
+/// quits and restarts on one data folder. Fails on any logged error, exception, stuck screen or corrupt save.
 /// </summary>
 public sealed class MonkeyCommand : ICommand
 {
+    // About one restart in three thousand frames (fifty seconds of play): some fifteen in a long run.
+    const int RestartOdds = 3000;
+
+    // Frames between looks at the screen and the save.
+    const int LookFrames = 30;
+
+    // Faults of one kind printed in full; the rest are counted.
+    const int PrintedFaults = 5;
+
     public bool Accepts(Arguments arguments, out string problem)
     {
         var frames = arguments.Int("--frames", out problem);
@@ -23,70 +32,101 @@ public sealed class MonkeyCommand : ICommand
         var frames = arguments.Int("--frames", out _)!.Value;
         var seed = arguments.Int("--seed", out _) ?? 1;
         var random = new Random(seed);
-        var folder = Path.Combine(Path.GetTempPath(), $"nuzzleby-monkey-{Environment.ProcessId}-{seed}");
+        var root = Path.Combine(Path.GetTempPath(), $"nuzzleby-monkey-{Environment.ProcessId}-{seed}");
+        var players = 1;
+        var folder = Path.Combine(root, "player-1");
+        var hands = new Hands(random);
+        var watch = new ScreenWatch();
+        var save = new SaveWatch(folder);
+        var faults = new Dictionary<string, int>();
+        var frame = 0;
         var restarts = 0;
-        var errors = 0;
-        var session = Start(seed, folder);
-        for (var frame = 0; frame < frames; frame++)
+
+        void Fault(string kind, string line)
         {
-            Poke(session.World, random);
-            session.World.Frame();
-            if (random.Next(5000) == 0)
+            var count = faults[kind] = faults.GetValueOrDefault(kind) + 1;
+            if (count <= PrintedFaults) Console.WriteLine($"fault ({kind}) at frame {frame}: {line}");
+        }
+
+        Session Start()
+        {
+            // Half the restarts go on with the same save; the others hand the game to another player.
+            if (restarts > 0 && random.Next(2) == 0)
             {
-                errors += session.Errors.Count;
-                session.World.Quit();
-                session = Start(seed + ++restarts, folder);
+                folder = Path.Combine(root, $"player-{++players}");
+                NewPlayer.Write(folder, random);
+                save = new SaveWatch(folder);
+            }
+            var session = new Session(seed * 1000 + restarts, folder);
+            session.Log.AddSink(entry =>
+            {
+                if (entry.Level == LogLevel.Error) Fault(entry.Message.Contains("Exception", StringComparison.Ordinal) ? "exception" : "error", FirstLine(entry.Message));
+                else if (entry.Level == LogLevel.Warning && entry.Message.StartsWith("Preferences", StringComparison.Ordinal)) Fault("corrupt save", entry.Message);
+            });
+            if (save.AfterStart(session.World) is { } lost) Fault("corrupt save", lost);
+            session.World.Scenes.LoadAsync(GameContent.FirstScene);
+            watch.Restart(session.World);
+            return session;
+        }
+
+        void Quit(Session session)
+        {
+            hands.LiftAll(session.World);
+            session.World.Frame();
+            session.World.Quit();
+            session.Dispose();
+            hands.Forget();
+            if (save.AfterQuit(session.World) is { } corrupt) Fault("corrupt save", corrupt);
+        }
+
+        var current = Start();
+        for (frame = 1; frame <= frames; frame++)
+        {
+            var world = current.World;
+            try
+            {
+                hands.Step(world);
+                world.Frame();
+            }
+            catch (Exception exception)
+            {
+                Fault("exception", $"{exception.GetType().Name} out of the frame: {exception.Message}");
+            }
+            if (frame % LookFrames == 0)
+            {
+                if (save.Now(world) is { } corrupt) Fault("corrupt save", corrupt);
+                if (watch.Look(world, hands.TakeArrived()) is { } stuck)
+                {
+                    Fault("stuck", $"nothing changed for {ScreenWatch.StuckSeconds:F0} s of touching: {stuck}");
+                    Quit(current);
+                    restarts++;
+                    current = Start();
+                    continue;
+                }
+            }
+            if (random.Next(RestartOdds) == 0)
+            {
+                Quit(current);
+                restarts++;
+                current = Start();
             }
         }
-        errors += session.Errors.Count;
-        session.World.Quit();
-        Console.WriteLine($"monkey: {frames} frames, {restarts} restarts, {errors} errors");
+        Quit(current);
         try
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(root, recursive: true);
         }
         catch (IOException)
         {
         }
-        return session.Check(errors == 0 ? null : $"{errors} errors were logged");
+
+        Console.WriteLine($"monkey: seed {seed}, {frames} frames, {restarts} quits and restarts, {players} players");
+        Console.WriteLine($"hands: {hands.Counts}");
+        Console.WriteLine($"screens seen: {watch.Screens.Count} ({string.Join(", ", watch.Screens.Order(StringComparer.Ordinal))})");
+        var total = faults.Values.Sum();
+        Console.WriteLine(total == 0 ? "faults: none" : "faults: " + string.Join(", ", faults.Select(static f => $"{f.Value} {f.Key}")));
+        return total == 0 ? 0 : 1;
     }
 
-    static Session Start(int seed, string folder)
-    {
-        var session = new Session(seed, folder);
-        session.World.Scenes.LoadAsync(GameContent.FirstScene);
-        return session;
-    }
-
-    static readonly HashSet<int> held = [];
-
-    static void Poke(World world, Random random)
-    {
-        Vector2 Anywhere() => new(random.NextSingle() * 1080, random.NextSingle() * 1920);
-        switch (random.Next(40))
-        {
-            case 0 or 1:
-                var finger = random.Next(3);
-                if (held.Add(finger)) world.Pointer.Press(finger, Anywhere());
-                break;
-            case 2 or 3:
-                foreach (var id in held) world.Pointer.Release(id, Anywhere());
-                held.Clear();
-                break;
-            case 4:
-                // A tap within one frame.
-                world.Pointer.Press(5, Anywhere());
-                world.Pointer.Release(5, Anywhere());
-                break;
-            case 5:
-                world.SetFocus(random.Next(2) == 0);
-                break;
-            case 6:
-                world.SetPaused(random.Next(2) == 0);
-                break;
-            default:
-                foreach (var id in held) world.Pointer.Move(id, Anywhere());
-                break;
-        }
-    }
+    static string FirstLine(string message) => message.Split('\n')[0];
 }

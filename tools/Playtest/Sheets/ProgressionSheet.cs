@@ -24,16 +24,20 @@ public sealed class ProgressionSheet : ISheet
         "{\"id\":2,\"level\":1,\"exp\":0,\"unlocked\":false},{\"id\":3,\"level\":1,\"exp\":0,\"unlocked\":false},{\"id\":4,\"level\":1,\"exp\":0,\"unlocked\":false}," +
         "{\"id\":5,\"level\":1,\"exp\":0,\"unlocked\":false}]}";
 
+    // Frames the portraits and cards take to be drawn, one a frame from the start; a player meets these screens
+    // long after that, so each cell waits for them before it opens its screen.
+    const int Drawn = 160;
+
     public IEnumerable<SheetCell> Cells() =>
     [
-        new("yearbook", scene => Meta(scene, s => Later(s, 40, () => Open(s))), 100),
-        new("clear, more love", scene => Meta(scene, Clear), 330),
-        new("clear, level up", scene => Meta(scene, Clear, exp: 90), 420),
-        new("makeover", scene => Meta(scene, Makeover), 110),
-        new("makeover, tried", scene => Meta(scene, Tried), 150),
-        new("vip offer", scene => Meta(scene, Vip), 140),
-        new("item unlock", scene => Meta(scene, Item), 110),
-        new("not enough coins", scene => Meta(scene, Short), 80),
+        new("yearbook", scene => Meta(scene, s => Later(s, 40, () => Open(s))), Drawn + 100),
+        new("clear, more love", scene => Meta(scene, Clear), Drawn + 330),
+        new("clear, level up", scene => Meta(scene, Clear, exp: 90), Drawn + 420),
+        new("makeover", scene => Meta(scene, Makeover), Drawn + 110),
+        new("makeover, tried", scene => Meta(scene, Tried), Drawn + 150),
+        new("vip offer", scene => Meta(scene, Vip), Drawn + 140),
+        new("item unlock", scene => Meta(scene, Item), Drawn + 110),
+        new("not enough coins", scene => Meta(scene, Short), Drawn + 80),
     ];
 
     static void Meta(Scene scene, Action<Scene> then, int exp = 60)
@@ -43,10 +47,9 @@ public sealed class ProgressionSheet : ISheet
         preferences.SetString(YearbookManager.KEY, Yearbook.Replace("\"exp\":60", $"\"exp\":{exp}"));
         preferences.SetInt(GameFSM.PLAYED_ONCE_KEY, 1);
         MetaScene.Build(scene, LevelList.Database);
-        scene.Add("Director").AddComponent(new Director(() => then(scene)));
+        scene.Add("Director").AddComponent(new Director(() => then(scene), Drawn));
     }
 
-    // Portraits are drawn one a frame from the start; the yearbook cell waits for the partners' to land.
     static void Open(Scene scene) => EventBroadcaster.Broadcast(new YearbookEvents.Open());
 
     static void Clear(Scene scene)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzleby.Content.Screens;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Content.Sounds;
 using Nuzzleby.Engine.Mathematics;
@@ -26,7 +27,7 @@ static class ChatScreen
 
     public sealed record Parts(Node Phone, MessageWindow Window, List<ReplyButton> Buttons, Node ScoreTemplate);
 
-    public static Parts Build(Node canvas, string partnerInitial)
+    public static Parts Build(Node canvas, int partnerId, string partnerInitial)
     {
         var world = canvas.World;
         // The veil softens the room behind the phone, and comes up with it.
@@ -39,10 +40,9 @@ static class ChatScreen
         var phone = phoneWidget.Content;
 
         var header = Widgets.Header(phone, "", 230, 76);
-        var portrait = Widgets.Portrait(header.Node, Colour.Hex("#FFE7A8"), 130).At(Align.Left, 60, 8);
-        Widgets.Text(portrait.Node, partnerInitial, TextStyles.OnPaper(world, 70)).At(Align.Center);
-        var picture = Widgets.Box(portrait.Node, "Picture", new Vector2(130, 130));
-        var pictureImage = picture.Node.AddComponent(new Image { RaycastTarget = false, PreserveAspect = true, Enabled = false });
+        var portrait = Widgets.Portrait(header.Node, YearbookScreen.Disc(partnerId), 130).At(Align.Left, 60, 8);
+        // The initial stands in until the partner's picture is drawn.
+        var initial = Widgets.Text(portrait.Node, partnerInitial, TextStyles.OnPaper(world, 70)).At(Align.Center);
         var name = Widgets.Box(header.Node, "Name", new Vector2(560, 110)).At(Align.Left, 220, 8);
         var nameLabel = Widgets.AddLabel(name.Node, "", TextStyles.OnColour(world, 76));
         nameLabel.Align = TextAlign.Left;
@@ -72,7 +72,11 @@ static class ChatScreen
         {
             myBubbleTemplate = BubbleTemplate(templates.Node, mine: true),
             yourBubbleTemplate = BubbleTemplate(templates.Node, mine: false),
-            yourProfilePicture = pictureImage,
+            showYourPicture = picture =>
+            {
+                PurchasePopup.Picture(portrait, YearbookScreen.Disc(partnerId), picture);
+                initial.Node.SetActive(picture is null);
+            },
             yourName = nameLabel,
             scrollRect = scroll,
             content = content.Node,

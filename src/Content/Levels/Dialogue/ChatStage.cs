@@ -46,10 +46,11 @@ public static class ChatStage
 
         var canvas = scene.Add("Chat UI");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
-        var database = CastDatabase.Create(scene.World);
-        database.Initialize();
+        // The game's own database, whose portraits are drawn by now, so the header shows the selected partner.
+        var database = CastDatabase.Of(scene.World);
+        database.EnsureInitialized();
         var partner = database.GetCharacterName(database.SubCharacter);
-        var screen = ChatScreen.Build(canvas, partner.Length > 0 ? partner[..1] : "?");
+        var screen = ChatScreen.Build(canvas, YearbookManager.SelectedId, partner.Length > 0 ? partner[..1] : "?");
         screen.Phone.LocalScale = Vector3.Zero;
 
         var chat = root.AddChild("Chat");

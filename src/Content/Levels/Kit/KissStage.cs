@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Places;
+using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Particles;
@@ -102,8 +103,12 @@ sealed class KissStage : StageBuilder
             _gaugeDecrement = gauge.Drain,
         });
         var hearts = couple.AddChild("kiss hearts");
-        hearts.LocalPosition = new Vector3(0, 1.7f, 0);
-        var heartEffect = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40 } });
+        // Over the heads, small, so the hearts rise from the kiss without hiding the faces.
+        hearts.LocalPosition = new Vector3(0, 1.95f, 0);
+        var heartEffect = hearts.AddComponent(new ParticleSystem
+        {
+            Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40, Size = new(0.11f, 0.2f) },
+        });
         var burst = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
         var explosion = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
         var effects = Rules.AddComponent(new KissEffectController
@@ -128,7 +133,8 @@ sealed class KissStage : StageBuilder
         {
             _kissSwitch = kissSwitch,
             _watcherManager = Manager,
-            _clearCamera = CloseUp("clear camera", couple.Position, 0.45f, 30),
+            // The clear screen's heart swells over the middle of the screen: the kiss shows under it.
+            _clearCamera = CloseUp("clear camera", couple.Position, 0.35f, 30, headsLow: 0.42f),
             _heartGaugeTransform = widget.Node,
             _heartExplosion = explosion,
             _kissers = kissers,
@@ -144,20 +150,26 @@ sealed class KissStage : StageBuilder
         });
     }
 
-    /// <summary>The heart at the top of the screen that fills with the gauge, with its percentage inside.</summary>
+    /// <summary>
+    /// The gauge at the top left: the heart that fills, its percentage inside, and a striped bar framed in a paper
+    /// pill that runs from it across the screen and comes and goes with it.
+    /// </summary>
     internal static KissGaugeUI HeartWidget(Node canvas)
     {
-        var node = canvas.AddChild("Heart gauge");
-        var rect = node.AddComponent<UIRect>();
-        rect.Anchor = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(0, -250);
-        rect.SizeDelta = new Vector2(250, 250);
-        var track = node.AddChild("track").AddComponent(new Image { Sprite = StageArt.HeartTrack, RaycastTarget = false });
-        track.Rect.Stretch();
-        var fill = node.AddChild("fill").AddComponent(new Image { Sprite = StageArt.Heart, Type = ImageType.Filled, FillMethod = FillMethod.Vertical, FillAmount = 0, RaycastTarget = false });
-        fill.Rect.Stretch();
-        var label = node.AddChild("percent").AddComponent(new Label { Text = "0%", Style = StageArt.Percent(canvas.World) });
-        label.Rect.Stretch(0, 40, 0, 40);
-        return node.AddComponent(new KissGaugeUI { _heartImage = fill, _percentageText = label });
+        var frame = Widgets.Pill(canvas, "", 820, 120).Centre(615, 290);
+        frame.Node.Name = "Heart gauge bar";
+        var bar = Widgets.Bar(frame.Node, 720, 64, 0).At(Align.Right, -28, 4);
+        var heart = Widgets.HeartGauge(canvas, 240, 0, "0%").Centre(165, 285);
+        heart.Node.Name = "Heart gauge";
+        return heart.Node.AddComponent(new KissGaugeUI
+        {
+            _percentageText = heart.Label!.Label,
+            _bar = frame.Node,
+            showFill = fraction =>
+            {
+                heart.Value = fraction;
+                bar.Value = fraction;
+            },
+        });
     }
 }

@@ -178,13 +178,26 @@ abstract class StageBuilder
         return puff.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Smoke with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
     }
 
-    /// <summary>A camera that frames <paramref name="at"/> closer than the place's own, switched off until wanted.</summary>
-    protected VirtualCamera CloseUp(string name, Vector3 at, float closer, int priority)
+    /// <summary>
+    /// A camera that frames <paramref name="at"/> closer than the place's own, switched off until wanted. Given
+    /// <paramref name="headsLow"/>, it looks from lower down and aims above the heads, so they sit that far below the
+    /// middle of the screen (a fraction of half its height), under what the screens put over its middle.
+    /// </summary>
+    protected VirtualCamera CloseUp(string name, Vector3 at, float closer, int priority, float? headsLow = null)
     {
         var eye = Place.Camera.Node;
         var node = Root.AddChild(name);
         node.Position = Vector3.Lerp(eye.Position, at + new Vector3(0, 1, 0), closer);
-        node.LookAt(at + new Vector3(0, 0.9f, 0.6f));
+        var aim = at + new Vector3(0, 0.9f, 0.6f);
+        if (headsLow is { } low)
+        {
+            var heads = at + new Vector3(0, 1.55f, 0);
+            // Half as steep, so the faces show and not only the tops of the heads.
+            node.Position = node.Position with { Y = heads.Y + (node.Position.Y - heads.Y) * 0.5f };
+            var distance = Vector3.Distance(node.Position, heads);
+            aim = heads + new Vector3(0, low * distance * MathF.Tan(Place.Camera.FieldOfView * MathF.PI / 360), 0);
+        }
+        node.LookAt(aim);
         var camera = node.AddComponent(new VirtualCamera { Priority = priority, FieldOfView = Place.Camera.FieldOfView, BlendTime = 0.8f });
         camera.Enabled = false;
         return camera;

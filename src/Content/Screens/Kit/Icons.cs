@@ -17,6 +17,8 @@ public enum Icon
     Vibration,
     Retry,
     Heart,
+    Coin,
+    Hand,
 }
 
 /// <summary>
@@ -32,8 +34,9 @@ public static class Icons
     /// <summary>The sprite's size for an icon of the given box.</summary>
     public static float SpriteSize(float box) => box * (Box + Margin * 2) / Box;
 
-    public static Sprite Get(Icon icon) =>
-        ArtCache.Sprite($"icon {icon}", (int)(Box + Margin * 2), (int)(Box + Margin * 2), canvas =>
+    public static Sprite Get(Icon icon) => icon == Icon.Coin
+        ? GaugeArt.Coin(Box + Margin * 2 - 20)
+        : ArtCache.Sprite($"icon {icon}", (int)(Box + Margin * 2), (int)(Box + Margin * 2), canvas =>
         {
             canvas.Translate(Margin, Margin);
             Paint(canvas, icon);
@@ -231,6 +234,28 @@ public static class Icons
                     using var heart = Draw.Heart(6, 10, 88, 82);
                     Plump(canvas, heart, Palette.Rose.Bottom);
                     Draw.Gloss(canvas, heart, 0.45f, 0.05f);
+                    break;
+                }
+            case Icon.Hand:
+                {
+                    // A gloved hand pointing up with its index finger, a rose cuff at the wrist.
+                    var hand = Draw.RoundRect(30, 2, 19, 56, 9.5f);
+                    foreach (var part in (SKPath[])[Draw.RoundRect(28, 40, 56, 44, 17), Draw.RoundRect(46, 33, 17, 30, 8.5f),
+                        Draw.RoundRect(61, 37, 16, 28, 8), Draw.RoundRect(74, 44, 13, 24, 6.5f), Bar(24, 60, 32, 17, -55)])
+                    {
+                        using (part)
+                        using (var merged = hand.Op(part, SKPathOp.Union))
+                        {
+                            hand.Dispose();
+                            hand = new SKPath(merged);
+                        }
+                    }
+                    Plump(canvas, hand, Colour.White);
+                    hand.Dispose();
+                    foreach (var x in (float[])[47, 62, 75])
+                        Draw.Line(canvas, x, 46 + (x - 47) * 0.2f, x, 58 + (x - 47) * 0.2f, Palette.Ink, 4);
+                    using var cuff = Draw.RoundRect(32, 80, 50, 17, 6);
+                    Plump(canvas, cuff, Palette.Rose.Bottom);
                     break;
                 }
         }

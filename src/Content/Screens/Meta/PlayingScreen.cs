@@ -17,6 +17,9 @@ static class PlayingScreen
         guide.Rect.Pivot = Align.Center;
         guide.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 500);
         var target = Widgets.TapTarget(guide.Node, 300).At(Align.Top, 0, 0);
+        // The finger presses into the middle of the target from below right.
+        var hand = Widgets.Picture(target.Node, Icons.Get(Icon.Hand), new System.Numerics.Vector2(Icons.SpriteSize(190), Icons.SpriteSize(190))).At(Align.Center, 55, -88);
+        hand.Turned(20);
         var text = Widgets.Text(guide.Node, "", TextStyles.OnColour(view.World, 76), 700).At(Align.Bottom, 0, 0);
         text.Rect.SizeDelta = new System.Numerics.Vector2(700, 120);
         var targetRest = target.Rect.AnchoredPosition;

@@ -29,7 +29,7 @@ static class MakeoverScreen
         foreach (var (x, turn, backing) in Cards) cards.Add(Card(container.Node, x, turn, Colour.Hex(backing)));
 
         var purchases = Widgets.Box(view, "Purchase", new Vector2(800, 200)).Centre(540, 1481);
-        var buy = Widgets.MainButton(purchases.Node, Texts.Get("buy") + " 8888", Kit.Palette.Mint, Art.Medium, 713, Icon.Heart).At(Align.Center);
+        var buy = Widgets.MainButton(purchases.Node, Texts.Get("buy") + " 8888", Kit.Palette.Mint, Art.Medium, 713, Icon.Coin).At(Align.Center);
         var purchase = buy.Node.AddComponent(new PurchaseButton { popupTemplate = PurchasePopup.Factory(layer.Parent!) });
         var free = Widgets.MainButton(purchases.Node, Texts.Get("free"), Kit.Palette.Violet, Art.Medium, 713, Icon.Ad).At(Align.Center);
         var skip = Widgets.QuietButton(view, Texts.Get("skip"), width: 300).Centre(540, 1657);

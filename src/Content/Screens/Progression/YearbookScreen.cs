@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
@@ -56,16 +57,25 @@ static class YearbookScreen
         var card = Widgets.Card(view, RowWidth, RowHeight, radius: RowRadius).Centre(540, y);
         var row = card.Node;
         var portrait = Widgets.Portrait(row, Disc(0), PortraitSize).At(Align.Left, 26, 4);
+        // A partner whose stage is still ahead is a grey silhouette, a stranger without a name.
+        var silhouette = Widgets.Portrait(portrait.Node, Kit.Palette.Grey.Bottom, PortraitSize).At(Align.Center);
         var bannerLock = Widgets.Picture(portrait.Node, Icons.Get(Icon.Lock), new Vector2(70, 70)).At(Align.BottomRight, 10, -6);
         var nameStyle = TextStyles.OnPaper(world, 58);
         var name = Widgets.Text(row, "Sweetheart", nameStyle, align: TextAlign.Left).At(Align.Left, 226, 54);
         name.Rect.SizeDelta = new Vector2(300, name.Rect.SizeDelta.Y);
         name.Label.Align = TextAlign.Left;
+        var unknown = Widgets.Text(row, "???", nameStyle, align: TextAlign.Left).At(Align.Left, 226, 54);
+        unknown.Rect.SizeDelta = name.Rect.SizeDelta;
+        unknown.Label.Align = TextAlign.Left;
         var tag = Widgets.Tag(row, "Lv 88").At(Align.Left, 540, 58);
 
         var progress = Widgets.Box(row, "Progress", new Vector2(420, 110)).At(Align.Left, 226, -26);
         var relationship = Widgets.Text(progress.Node, "Sweetheart", TextStyles.Bold(world, 42, Kit.Palette.Rose.Lip), align: TextAlign.Left).At(Align.TopLeft, 0, -4);
         var bar = Widgets.Bar(progress.Node, 350, 34, 0).At(Align.BottomLeft, 0, 8);
+        // A locked partner is a stranger yet, with nothing on the bar.
+        var stranger = Widgets.Box(row, "Stranger", new Vector2(420, 110)).At(Align.Left, 226, -26);
+        var strangerText = Widgets.Text(stranger.Node, "Stranger", TextStyles.Bold(world, 42, Kit.Palette.Secondary), align: TextAlign.Left).At(Align.TopLeft, 0, -4);
+        Widgets.Bar(stranger.Node, 350, 34, 0).At(Align.BottomLeft, 0, 8);
 
         var complete = Widgets.Box(row, "Complete", new Vector2(420, 110)).At(Align.Left, 226, -26);
         var heart = Widgets.Picture(complete.Node, Icons.Get(Icon.Heart), new Vector2(64, 64)).At(Align.Left, 0, 0);
@@ -76,7 +86,7 @@ static class YearbookScreen
         Widgets.Picture(progressLock.Node, Icons.Get(Icon.Lock), new Vector2(104, 104)).At(Align.Top, 0, -6);
         var unlockAt = Widgets.Text(progressLock.Node, "Stage 888", TextStyles.OnPaper(world, 46)).At(Align.Bottom, 0, 20);
 
-        var coin = Widgets.MainButton(row, "8888", Kit.Palette.Gold, Art.Small, 270, Icon.Heart).At(Align.Right, -36, 8);
+        var coin = Widgets.MainButton(row, "8888", Kit.Palette.Gold, Art.Small, 270, Icon.Coin).At(Align.Right, -36, 8);
         var purchase = coin.Node.AddComponent(new PurchaseButton { popupTemplate = PurchasePopup.Factory(view.Parent!.Parent!) });
         var free = Widgets.MainButton(row, Texts.Get("free"), Kit.Palette.Violet, Art.Small, 270, Icon.Ad).At(Align.Right, -36, 8);
         var select = Widgets.Box(row, "Select", new Vector2(150, 150)).At(Align.Right, -44, 8);
@@ -86,7 +96,8 @@ static class YearbookScreen
         var tick = Widgets.Tick(row, 96).At(Align.Right, -56, 8);
 
         var disc = Disc(index);
-        return row.AddComponent(new YearbookEntry
+        YearbookEntry? entry = null;
+        return entry = row.AddComponent(new YearbookEntry
         {
             characterViewDatabase = database,
             nameText = name.Label,
@@ -111,15 +122,26 @@ static class YearbookScreen
                 PurchasePopup.Paint(card, look switch
                 {
                     YearbookEntry.Look.Selected => Kit.Palette.Highlight,
-                    YearbookEntry.Look.Locked => Kit.Palette.Grey,
+                    YearbookEntry.Look.StageLocked => Kit.Palette.Grey,
                     _ => Kit.Palette.Paper,
                 }, RowRadius);
-                var locked = look == YearbookEntry.Look.Locked;
-                name.Label.Style = nameStyle with { Colour = locked ? Kit.Palette.Grey.Lip : Kit.Palette.Ink };
-                // The level tag follows the name, whatever its length.
-                var width = MathF.Min(300, TextRasterizer.MeasureLine(name.Text, nameStyle));
+                var waiting = look == YearbookEntry.Look.StageLocked;
+                stranger.Node.SetActive(look is YearbookEntry.Look.Locked or YearbookEntry.Look.StageLocked);
+                strangerText.Text = database.GetRelationship(1);
+                silhouette.Node.SetActive(waiting);
+                if (waiting) PurchasePopup.Picture(silhouette, Kit.Palette.Grey.Bottom, Silhouette(world, database, entry!.Id));
+                name.Node.SetActive(!waiting);
+                unknown.Node.SetActive(waiting);
+                // The level tag follows the name shown, whatever its length.
+                var width = MathF.Min(300, TextRasterizer.MeasureLine(waiting ? unknown.Text : name.Text, nameStyle));
                 tag.Rect.AnchoredPosition = new Vector2(226 + width + 18, 58);
             },
         });
     }
+
+    /// <summary>The plain silhouette of a partner, drawn once when the partners' portraits are (none without pictures).</summary>
+    static Engine.Graphics.Texture? Silhouette(Engine.World world, CharacterViewDatabase database, int id) =>
+        Partners.Of(database.SubCharacter).FirstOrDefault(p => p.Id == id) is { } partner
+            ? PortraitPictures.Of(world).Round(database.SubCharacter, partner.Outfit, locked: true)
+            : null;
 }

@@ -16,6 +16,9 @@ public sealed class FileDownloadRequest
     static readonly HttpClient Client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     readonly CancellationTokenSource cancel = new();
+
+    // The game that asked for the download; its events go to it alone.
+    readonly Nuzzleby.Engine.World? owner = Sandrake.Engine.Application.World;
     volatile int noProgressPolls;
     bool failedOrDone;
 
@@ -211,7 +214,9 @@ public sealed class FileDownloadRequest
 
     void Raise(Action events)
     {
-        if (DispatchEventsInMainThread) ThreadUtility.ExecuteOnMainThread(events);
-        else events();
+        if (!DispatchEventsInMainThread) events();
+        else if (owner is null || (owner == Sandrake.Engine.Application.World && ThreadUtility.IsMainThread)) ThreadUtility.ExecuteOnMainThread(events);
+        // A game that has ended since never drains its queue again, so a download it left running reaches no other.
+        else owner.MainThread.Enqueue(events);
     }
 }

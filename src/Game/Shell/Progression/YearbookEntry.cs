@@ -16,12 +16,13 @@ public sealed class YearbookEntry : Component
     YearbookEntryData? entry;
     YearbookCharacter? character;
 
-    /// <summary>How the row looks: selected, unlocked, or locked.</summary>
+    /// <summary>How the row looks: selected, unlocked, locked and ready to unlock, or locked until its stage is reached.</summary>
     public enum Look
     {
         Unlocked,
         Selected,
         Locked,
+        StageLocked,
     }
 
     public required CharacterViewDatabase characterViewDatabase { get; init; }
@@ -130,7 +131,7 @@ public sealed class YearbookEntry : Component
         unlockedProgress.SetActive(false);
         completeGroup.SetActive(false);
         var unlockAt = character?.unlockAtStage ?? 0;
-        var reachable = PlayerData.Instance.Stage >= unlockAt;
+        var reachable = Reachable();
         progressLock.SetActive(!reachable);
         unlockAtText.Text = Texts.Get(unlockAtKey, unlockAt);
         var cost = character?.unlockCost ?? 0;
@@ -152,8 +153,11 @@ public sealed class YearbookEntry : Component
         selectedMark.SetActive(selected);
         selectButton.Node.SetActive(entry.unlocked && !selected);
         selectButton.Interactable = entry.unlocked && !selected;
-        showLook?.Invoke(!entry.unlocked ? Look.Locked : selected ? Look.Selected : Look.Unlocked);
+        showLook?.Invoke(entry.unlocked ? selected ? Look.Selected : Look.Unlocked : Reachable() ? Look.Locked : Look.StageLocked);
     }
+
+    /// <summary>Whether the player has reached the stage from which this partner can be unlocked.</summary>
+    bool Reachable() => PlayerData.Instance.Stage >= (character?.unlockAtStage ?? 0);
 
     /// <summary>The partner is paid for: shown unlocked, announced, and selected at once.</summary>
     void UnlockCharacter()

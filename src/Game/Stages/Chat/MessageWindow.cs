@@ -31,7 +31,8 @@ public sealed class MessageWindow : Component
     /// <summary>The partner's bubble, an inactive node copied for each message.</summary>
     public required Node yourBubbleTemplate { get; init; }
 
-    public Image? yourProfilePicture { get; init; }
+    /// <summary>Shows the partner's picture in the header (none: the header's placeholder).</summary>
+    public Action<Texture?>? showYourPicture { get; init; }
 
     public Label? yourName { get; init; }
 
@@ -51,7 +52,7 @@ public sealed class MessageWindow : Component
         _me = me;
         _you = you;
         if (yourName is not null) yourName.Text = you.name;
-        if (yourProfilePicture is not null && you.profilePicture is { } picture) yourProfilePicture.Sprite = new Sprite(picture.Name, picture);
+        showYourPicture?.Invoke(you.profilePicture);
     }
 
     public void ShowMyMessage(string message)

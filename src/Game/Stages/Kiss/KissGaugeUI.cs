@@ -19,6 +19,12 @@ public sealed class KissGaugeUI : Component, IUpdatable
 
     public Label? _percentageText { get; set; }
 
+    /// <summary>Shows the gauge's fraction, 0..1, on art drawn its own way, such as a heart shaped to it or a bar.</summary>
+    public Action<float>? showFill { get; set; }
+
+    /// <summary>A bar beside the heart: it comes and goes with the heart, but does not pump.</summary>
+    public Node? _bar { get; set; }
+
     public KissController? _kissController { get; private set; }
 
     public KissGaugeController? _kissGaugeController { get; private set; }
@@ -51,29 +57,38 @@ public sealed class KissGaugeUI : Component, IUpdatable
 
     public void TurnOn()
     {
-        Node.SetActive(true);
-        World.Tweens.Kill(Node);
-        Node.TweenScale(1, 0.5f).SetEase(Ease.OutBack);
+        foreach (var node in Shown())
+        {
+            node.SetActive(true);
+            World.Tweens.Kill(node);
+            node.TweenScale(1, 0.5f).SetEase(Ease.OutBack);
+        }
     }
 
     public void TurnOff()
     {
         StopPumping();
-        Node.TweenScale(0, 0.5f).SetEase(Ease.InBack);
+        foreach (var node in Shown()) node.TweenScale(0, 0.5f).SetEase(Ease.InBack);
     }
 
     public void TurnOffImmediately()
     {
         _heartPumpingTween?.Kill();
-        Node.LocalScale = Vector3.Zero;
-        Node.SetActive(false);
+        foreach (var node in Shown())
+        {
+            node.LocalScale = Vector3.Zero;
+            node.SetActive(false);
+        }
     }
+
+    IEnumerable<Node> Shown() => _bar is null ? [Node] : [Node, _bar];
 
     public void Update()
     {
         if (_kissGaugeController is null) return;
         var fraction = _kissGaugeController.GaugeNormalized;
         if (_heartImage is not null) _heartImage.FillAmount = fraction;
+        showFill?.Invoke(fraction);
         if (_percentageText is not null) _percentageText.Text = PercentText.Of(fraction * 100);
         _excitement = _kissController is { IsKissing: true } ? 1 : 0;
         _timer -= World.Time.DeltaTime;
