@@ -12,6 +12,9 @@ using Nuzzleby.Playtest.Road;
 
 namespace Nuzzleby.Playtest.Commands;
 
+/// <summary>What a campaign played: seconds of game and on the wall clock, stages cleared, and whether all it checks held.</summary>
+public readonly record struct CampaignFigures(double Game, double Wall, int Cleared, bool Passed);
+
 /// <summary>
 /// Plays the whole game from an empty data folder as one player would over days: the boot and the privacy notice,
 /// every level in order by pointer with a loss and retry now and then, the clear screens, coins, the yearbook, a VIP
@@ -52,6 +55,12 @@ public sealed class CampaignCommand(bool beforeRestart = false) : ICommand
         var seed = arguments.Int("--seed", out _) ?? 1;
         var folder = arguments.Value("--film");
         if (beforeRestart) return BeforeRestart(seed, arguments.Value("--data")!, folder);
+        return Play(seed, folder).Passed ? 0 : 1;
+    }
+
+    /// <summary>Plays the campaign from a new data folder, filmed into <paramref name="folder"/> when one is given.</summary>
+    public static CampaignFigures Play(int seed, string? folder = null)
+    {
         var data = Path.Combine(Path.GetTempPath(), $"nuzzleby-campaign-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         try
@@ -101,7 +110,7 @@ public sealed class CampaignCommand(bool beforeRestart = false) : ICommand
         return 0;
     }
 
-    static int Play(int seed, string data, FilmCamera? camera, string? folder)
+    static CampaignFigures Play(int seed, string data, FilmCamera? camera, string? folder)
     {
         var plan = new CampaignPlan(seed);
         var restartAt = RestartAt(plan);
@@ -132,7 +141,8 @@ public sealed class CampaignCommand(bool beforeRestart = false) : ICommand
         foreach (var what in missing) Console.Error.WriteLine($"failed: never saw: {what}");
         foreach (var failure in plan.Failures) Console.Error.WriteLine($"failed: {failure}");
         foreach (var error in plan.LoggedErrors) Console.Error.WriteLine($"logged error: {error}");
-        return missing.Count == 0 && plan.Failures.Count == 0 && plan.LoggedErrors.Count == 0 ? 0 : 1;
+        var passed = missing.Count == 0 && plan.Failures.Count == 0 && plan.LoggedErrors.Count == 0;
+        return new(plan.GameSeconds, watch.Elapsed.TotalSeconds, plan.Count("level cleared"), passed);
     }
 
     /// <summary>Plays the part before the restart in a program of its own, which shares this one's console.</summary>
