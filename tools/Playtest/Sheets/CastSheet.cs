@@ -58,13 +58,14 @@ public sealed class CastSheet : ISheet
     static SheetCell Kissing(string caption, ((CharacterType, Equipment) First, (CharacterType, Equipment) Second)[] couples) => new(caption, scene =>
     {
         var stage = Stage(scene, new Vector3(0, 1.1f, 0), distance: 6.4f, fieldOfView: 34, height: 0.25f, side: 0.05f);
+        var eye = scene.FindComponent<Camera>()!.Node.Position;
         for (var i = 0; i < couples.Length; i++)
         {
             var (a, b) = couples[i];
             var first = Person.Spawn(stage, a.Item1, a.Item2, $"kisser {i}a");
             var second = Person.Spawn(stage, b.Item1, b.Item2, $"kisser {i}b");
             var x = couples.Length == 1 ? 0 : (i - 0.5f) * 1.15f;
-            Content.Cast.Kissing.Place(first, second, new Vector3(x, 0, i * 0.35f), yaw: i % 2 == 0 ? 90 : -90);
+            Content.Cast.Kissing.Place(first, second, new Vector3(x, 0, i * 0.35f), i % 2 == 0 ? 90 : -90, eye);
         }
     }, 40);
 
@@ -75,7 +76,7 @@ public sealed class CastSheet : ISheet
         var spot = place.Couple;
         var first = Person.Spawn(spot.Parent ?? spot, CharacterType.Girl, girl, "kisser girl");
         var second = Person.Spawn(spot.Parent ?? spot, CharacterType.Boy, boy, "kisser boy");
-        Content.Cast.Kissing.Place(first, second, spot.LocalPosition, yaw: spot.LocalEulerAngles.Y + 90);
+        Content.Cast.Kissing.Place(first, second, spot.LocalPosition, spot.LocalEulerAngles.Y + 90, place.Camera.Node.Position);
         var kinds = new[] { WatcherKind.Teacher, WatcherKind.Father, WatcherKind.Guard };
         for (var i = 0; i < place.Watchers.Count && i < kinds.Length; i++)
         {
