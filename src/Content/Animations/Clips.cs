@@ -167,7 +167,7 @@ public static class Clips
             .Turn("Spine", (0, 4, 0, 0), (1, 5, 0, 0), (2, 4, 0, 0))
             .Turn("Chest", (0, 4, 0, 0))
             .Turn("Neck", (0, 6, 0, 0))
-            .Turn("Head", (0, 4, 0, side * 16), (1, 5, side * 2, side * 18), (2, 4, 0, side * 16))
+            .Turn("Head", (0, 0, side * 26, side * 16), (1, 1, side * 28, side * 18), (2, 0, side * 26, side * 16))
             .Scale("Lips", (0, 0.66f, 1.15f, 1.7f))
             .Move("Lips", (0, 0, 0.002f, 0.012f))
             .TurnBoth("UpperArmL", "UpperArmR", (0, -48, 0, 16))
