@@ -78,7 +78,7 @@ static class DollStage
         var couple = parent.AddChild($"Couple {index + 1}");
         couple.Position = at;
         var boy = Person.Spawn(couple, CharacterType.Boy, Partners.Boys[(index + 1) % Partners.Boys.Length].Outfit, "Boy");
-        var girl = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[(index + 1) % Partners.Girls.Length].Outfit, "Girl");
+        var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.StrangerLook(couple.World, index), "Girl");
         var contact = Kissing.Place(boy, girl, at, index % 2 == 0 ? 90 : -90, seenFrom, weight: 1);
         var input = couple.AddComponent<AIKissInput>();
         var kiss = couple.AddComponent(new KissController());

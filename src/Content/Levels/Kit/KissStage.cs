@@ -40,7 +40,7 @@ sealed class KissStage : StageBuilder
         couple = Root.AddChild("Couple");
         couple.Position = at ?? place.Couple.Position;
         var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
-        var girl = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
         var contact = Kissing.Place(boy, girl, couple.Position, yaw, place.Camera.Node.Position, weight: 1);
         kiss = couple.AddComponent(new KissController());
         kiss.player = couple;
