@@ -65,9 +65,7 @@ public sealed class BootTests
             Assert.True(Reachable());
             world.RunFrames(60);
             Assert.Null(Find(world, "Accept & Continue"));
-            // Waiting on the notice gives a game that is not the first in this process time to fail its
-            // cross-promotion downloads (the fault noted below); every other error fails the run.
-            Assert.DoesNotContain(first.Errors, static e => !e.Message.StartsWith("[CP] Could not download asset", StringComparison.Ordinal));
+            Assert.Empty(first.Errors);
         }
         // The answer is on disk at once, not only after a clean quit.
         Assert.Contains("consent_status_PrivacyPolicy", File.ReadAllText(Path.Combine(folder, "preferences.json")));

@@ -8,7 +8,11 @@ namespace Nuzzleby.Engine.Text;
 /// <summary>Lays out and draws text into textures, one canvas unit to a pixel, shaped by HarfBuzz.</summary>
 public static class TextRasterizer
 {
-    /// <summary>The lines the text breaks into within <paramref name="maxWidth"/> (0: no wrapping).</summary>
+    /// <summary>
+    /// The lines the text breaks into within <paramref name="maxWidth"/> (0: no wrapping). A line broken off a
+    /// paragraph keeps the paragraph's direction: when its own first strong character says otherwise, it starts
+    /// with an invisible mark of the paragraph's direction, so that its runs are ordered as in the paragraph.
+    /// </summary>
     public static List<string> Wrap(string text, TextStyle style, float maxWidth)
     {
         using var font = MakeFont(style.Font, style.Size);
@@ -20,6 +24,7 @@ public static class TextRasterizer
                 lines.Add(paragraph);
                 continue;
             }
+            var first = lines.Count;
             var line = "";
             foreach (var word in paragraph.Split(' '))
             {
@@ -32,9 +37,23 @@ public static class TextRasterizer
                 else line = candidate;
             }
             lines.Add(line);
+            if (!style.VisualOrder) KeepDirection(paragraph, lines, first + 1);
         }
         return lines;
     }
+
+    static void KeepDirection(string paragraph, List<string> lines, int from)
+    {
+        if (!Icu.IsAvailable || !MayHoldRightToLeft(paragraph)) return;
+        var rightToLeft = Icu.FirstStrongIsRightToLeft(paragraph) ?? false;
+        for (var i = from; i < lines.Count; i++)
+        {
+            if ((Icu.FirstStrongIsRightToLeft(lines[i]) ?? false) != rightToLeft)
+                lines[i] = (rightToLeft ? RightToLeftMark : LeftToRightMark) + lines[i];
+        }
+    }
+
+    const string RightToLeftMark = "\u200F", LeftToRightMark = "\u200E";
 
     /// <summary>Width and height the text takes, outline included.</summary>
     public static Vector2 MeasureBlock(IReadOnlyList<string> lines, TextStyle style)
@@ -65,20 +84,70 @@ public static class TextRasterizer
         return MeasureWith(text, face, font, visualOrder);
     }
 
-    static float MeasureWith(string text, Font face, SKFont font, bool visualOrder)
+    static float MeasureWith(string text, Font face, SKFont font, bool visualOrder) => Shape(text, face, font, visualOrder).Width;
+
+    /// <summary>The line as <see cref="Render"/> draws it in <paramref name="style"/>.</summary>
+    public static ShapedLine Shape(string line, TextStyle style)
     {
-        using var shaper = new SKShaper(face.Typeface);
-        return Shape(shaper, text, font, visualOrder).Width;
+        var face = Pick(line, style.Font);
+        using var font = MakeFont(face, style.Size);
+        return Shape(line, face, font, style.VisualOrder);
     }
 
-    static SKShaper.Result Shape(SKShaper shaper, string text, SKFont font, bool visualOrder)
+    /// <summary>
+    /// Shapes a line run by run: the bidirectional algorithm cuts it into runs of one direction and orders them
+    /// left to right, and each run is shaped in its own direction, so a Latin word or a number inside Arabic
+    /// reads left to right while the Arabic around it reads right to left. Text already in display order is
+    /// one left-to-right run.
+    /// </summary>
+    static ShapedLine Shape(string line, Font face, SKFont font, bool visualOrder)
     {
-        if (!visualOrder) return shaper.Shape(text, font);
+        using var shaper = new SKShaper(face.Typeface);
+        var glyphs = new List<ShapedGlyph>(line.Length);
+        var x = 0f;
+        if (visualOrder || !MayHoldRightToLeft(line))
+            x = ShapeRun(shaper, line, 0, line.Length, font, HarfBuzzSharp.Direction.LeftToRight, visualOrder, glyphs, 0);
+        else if (!Icu.IsAvailable)
+            x = ShapeRun(shaper, line, 0, line.Length, font, HarfBuzzSharp.Direction.Invalid, false, glyphs, 0);
+        else
+        {
+            var runs = new List<(int Start, int Length, bool RightToLeft)>();
+            Icu.VisualRuns(line, runs);
+            foreach (var (start, length, rightToLeft) in runs)
+            {
+                var direction = rightToLeft ? HarfBuzzSharp.Direction.RightToLeft : HarfBuzzSharp.Direction.LeftToRight;
+                x += ShapeRun(shaper, line, start, length, font, direction, false, glyphs, x);
+            }
+        }
+        return new ShapedLine(face, [.. glyphs], x);
+    }
+
+    /// <summary>Shapes one run, its glyphs appended from <paramref name="x"/> on; returns the run's advance.</summary>
+    static float ShapeRun(SKShaper shaper, string line, int start, int length, SKFont font, HarfBuzzSharp.Direction direction,
+        bool commonScript, List<ShapedGlyph> into, float x)
+    {
         using var buffer = new HarfBuzzSharp.Buffer();
-        buffer.AddUtf16(text);
-        buffer.Direction = HarfBuzzSharp.Direction.LeftToRight;
-        buffer.Script = HarfBuzzSharp.Script.Common;
-        return shaper.Shape(buffer, font);
+        // The whole line goes in as context, so letters at a run's edge join as they do inside it.
+        buffer.AddUtf16(line, start, length);
+        buffer.Direction = direction;
+        if (commonScript) buffer.Script = HarfBuzzSharp.Script.Common;
+        buffer.GuessSegmentProperties();
+        var rightToLeft = buffer.Direction == HarfBuzzSharp.Direction.RightToLeft;
+        var shaped = shaper.Shape(buffer, font);
+        for (var i = 0; i < shaped.Codepoints.Length; i++)
+        {
+            var point = shaped.Points[i];
+            into.Add(new ShapedGlyph((ushort)shaped.Codepoints[i], new SKPoint(point.X + x, point.Y), (int)shaped.Clusters[i], rightToLeft));
+        }
+        return shaped.Width;
+    }
+
+    /// <summary>Only characters from Hebrew on can be right to left, or override a direction.</summary>
+    static bool MayHoldRightToLeft(string text)
+    {
+        foreach (var c in text)
+            if (c >= '\u0590') return true;
+        return false;
     }
 
     static Font Pick(string text, Font face) => face.FaceFor(text);
@@ -111,8 +180,7 @@ public static class TextRasterizer
             var line = lines[i];
             var face = Pick(line, style.Font);
             using var font = MakeFont(face, style.Size);
-            using var shaper = new SKShaper(face.Typeface);
-            var shaped = Shape(shaper, line, font, style.VisualOrder);
+            var shaped = Shape(line, face, font, style.VisualOrder);
             var lineWidth = shaped.Width;
             var x = align switch
             {
@@ -159,17 +227,17 @@ public static class TextRasterizer
         }
     }
 
-    static void DrawLine(SKCanvas canvas, SKShaper.Result shaped, float x, float y, SKFont font, SKPaint paint)
+    static void DrawLine(SKCanvas canvas, ShapedLine shaped, float x, float y, SKFont font, SKPaint paint)
     {
-        if (shaped.Codepoints.Length == 0) return;
+        if (shaped.Glyphs.Length == 0) return;
         using var builder = new SKTextBlobBuilder();
-        var run = builder.AllocatePositionedRun(font, shaped.Codepoints.Length);
+        var run = builder.AllocatePositionedRun(font, shaped.Glyphs.Length);
         var glyphs = run.Glyphs;
         var positions = run.Positions;
-        for (var i = 0; i < shaped.Codepoints.Length; i++)
+        for (var i = 0; i < shaped.Glyphs.Length; i++)
         {
-            glyphs[i] = (ushort)shaped.Codepoints[i];
-            positions[i] = shaped.Points[i];
+            glyphs[i] = shaped.Glyphs[i].Glyph;
+            positions[i] = shaped.Glyphs[i].Point;
         }
         using var blob = builder.Build();
         if (blob is not null) canvas.DrawText(blob, x, y, paint);

@@ -1,4 +1,6 @@
 using System.Text;
+using Nuzzleby.Engine.Text;
+
 namespace Sandrake.Localization;
 
 /// <summary>

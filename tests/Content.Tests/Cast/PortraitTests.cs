@@ -8,7 +8,7 @@ namespace Nuzzleby.Content.Tests.Cast;
 public class PortraitTests
 {
     /// <summary>Hands back a blank picture of the size asked and remembers what it was shown.</summary>
-    sealed class FakePictures : IPictureTaker
+    internal sealed class FakePictures : IPictureTaker
     {
         public readonly List<(string Subject, bool SubjectActive, bool CameraActive)> Taken = [];
 

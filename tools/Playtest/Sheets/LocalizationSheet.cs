@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Text;
@@ -10,14 +11,31 @@ using Sandrake.Native;
 
 namespace Nuzzleby.Playtest.Sheets;
 
-/// <summary>A few screen texts in every shipped language, laid out by the localized labels: one cell a language.</summary>
+/// <summary>
+/// A few screen texts in every shipped language, laid out by the localized labels: one cell a language; and a last
+/// cell of Arabic lines holding a Latin name, numbers and punctuation, in the kit's own text styles.
+/// </summary>
 public sealed class LocalizationSheet : ISheet
 {
     static readonly string[] Languages = ["English", "Spanish", "Russian", "Arabic"];
 
     public string Name => "localization";
 
-    public IEnumerable<SheetCell> Cells() => Languages.Select(static language => new SheetCell(language, scene => Build(scene, language)));
+    public IEnumerable<SheetCell> Cells() =>
+        Languages.Select(static language => new SheetCell(language, scene => Build(scene, language)))
+            .Append(new SheetCell("Arabic, mixed", Mixed));
+
+    static void Mixed(Scene scene)
+    {
+        var screen = Widgets.Screen(scene, Backdrop.Dusk).Node;
+        Widgets.Headline(screen, "هل تستمتع بـ Nuzzleby؟", Palette.Rose, 116).At(Align.Top, 0, -120);
+        var popup = Widgets.Popup(screen, "المرحلة 12 من 30", 560, close: false, titleSize: 76).At(Align.Top, 0, -420);
+        Widgets.Text(popup.Content, "(اربح 1,250 قطعة!)", TextStyles.Body(scene.World)).At(Align.Top, 0, -20);
+        Widgets.CoinCounter(popup.Content, 1250).At(Align.Center, 0, -40);
+        Widgets.Bubble(screen, "أحب Nuzzleby كثيرًا!", mine: false).At(Align.Top, -120, -1060);
+        Widgets.Bubble(screen, "Play 3 مرة أخرى؟", mine: true).At(Align.Top, 120, -1200);
+        Widgets.Text(screen, "Nuzzleby تحبك", TextStyles.OnColour(scene.World, 100)).At(Align.Top, 0, -1400);
+    }
 
     static void Build(Scene scene, string language)
     {

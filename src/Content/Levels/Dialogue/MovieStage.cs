@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuzzleby.Content.Animations;
 using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Levels.Kit;
 using Nuzzleby.Content.Props;
 using Nuzzleby.Content.Screens;
 using Nuzzleby.Content.Screens.Kit;
@@ -45,7 +46,7 @@ public static class MovieStage
         var me = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
         me.Node.LocalPosition = new Vector3(-0.45f, 0, 0);
         me.Node.LocalRotation = Angles.AroundY(140);
-        var partner = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var partner = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
         partner.Node.LocalPosition = new Vector3(0.45f, 0, 0);
         partner.Node.LocalRotation = Angles.AroundY(220);
 

@@ -33,7 +33,7 @@ sealed class BarbellStage : PoseStage
         var (lifter, _) = stage.Stand(CharacterType.Boy, CastDatabase.Worn(stage.Scene.World), "Player", at, 180);
         var squatLayer = lifter.Animator.AddLayer("squat", 0);
         lifter.Animator.Play(Animations.Clips.Squat, squatLayer);
-        var (girl, _) = stage.Stand(CharacterType.Girl, Partners.Girls[0].Outfit, "Partner", at + new Vector3(1.3f, 0, -0.5f), -120);
+        var (girl, _) = stage.Stand(CharacterType.Girl, StageCouple.PartnerLook(stage.Scene.World), "Partner", at + new Vector3(1.3f, 0, -0.5f), -120);
         var look = girl.AddLookAt();
         look.Target = lifter.HeadBone;
         look.Weight = 1;

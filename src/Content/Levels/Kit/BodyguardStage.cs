@@ -57,7 +57,7 @@ static class BodyguardStage
         _ = brain;
 
         var me = Character(level, "Player", CharacterType.Boy, CastDatabase.Worn(level.World), player, partner);
-        var love = Character(level, "Partner", CharacterType.Girl, Partners.MainGirl, partner, player);
+        var love = Character(level, "Partner", CharacterType.Girl, StageCouple.PartnerLook(level.World), partner, player);
         Preview(level, me);
 
         var enemies = new List<BodyGuardEnemyController>();

@@ -63,7 +63,7 @@ static class DrawPathStage
         var partnerRig = level.AddChild("Partner");
         partnerRig.Position = At(climb.End) + new Vector3(0.9f, -0.7f, -0.4f);
         partnerRig.Rotation = Angles.AroundY(200);
-        var partner = Person.Spawn(partnerRig, CharacterType.Girl, Partners.MainGirl);
+        var partner = Person.Spawn(partnerRig, CharacterType.Girl, StageCouple.PartnerLook(level.World));
 
         var line = level.AddChild("Drawn path").AddComponent(new LineRenderer { Segment = LineArt.Segment, Material = LineArt.Glow("#FFFFFF", 0.9f), Width = 0.12f, SortOrder = 5 });
         var drawer = level.AddChild("Drawer").AddComponent(new PathDrawer { camera = camera, lineRenderer = line, startArea = start, endArea = end });

@@ -67,7 +67,7 @@ public static class DriveStage
 
         var couple = car.AddChild("Couple");
         var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
-        var girl = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
         var kissers = new List<Kisser>();
         var kiss = couple.AddComponent(new KissController());
         kiss.player = couple;

@@ -40,8 +40,8 @@ sealed class KissStage : StageBuilder
         couple = Root.AddChild("Couple");
         couple.Position = at ?? place.Couple.Position;
         var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
-        var girl = Person.Spawn(couple, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
-        var contact = Kissing.Place(boy, girl, couple.Position, yaw, weight: 1);
+        var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
+        var contact = Kissing.Place(boy, girl, couple.Position, yaw, place.Camera.Node.Position, weight: 1);
         kiss = couple.AddComponent(new KissController());
         kiss.player = couple;
         var body = couple.AddChild("seen");
@@ -103,8 +103,10 @@ sealed class KissStage : StageBuilder
             _gaugeDecrement = gauge.Drain,
         });
         var hearts = couple.AddChild("kiss hearts");
-        // Over the heads, small, so the hearts rise from the kiss without hiding the faces.
-        hearts.LocalPosition = new Vector3(0, 1.95f, 0);
+        // Over the heads and a little behind them, small, rising up and away from the camera, so the hearts come
+        // from the kiss without drifting over the faces.
+        hearts.LocalPosition = new Vector3(0, 1.95f, 0.3f);
+        hearts.LocalRotation = Angles.FromEuler(30, 0, 0);
         var heartEffect = hearts.AddComponent(new ParticleSystem
         {
             Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40, Size = new(0.11f, 0.2f) },

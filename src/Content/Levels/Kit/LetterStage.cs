@@ -45,7 +45,7 @@ public static class LetterStage
         var boy = Person.Spawn(root, CharacterType.Boy, CastDatabase.Worn(root.World), "Player");
         boy.Node.Position = new Vector3(x, 0, throwerZ);
         var boyAnimator = boy.Node.AddComponent(new PersonAnimator { animator = boy.Animator });
-        var girl = Person.Spawn(root, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var girl = Person.Spawn(root, CharacterType.Girl, StageCouple.PartnerLook(root.World), "Partner");
         girl.Node.Position = new Vector3(x, 0, receiverZ);
         girl.Node.Rotation = Angles.AroundY(180);
         var girlAnimator = girl.Node.AddComponent(new PersonAnimator { animator = girl.Animator });

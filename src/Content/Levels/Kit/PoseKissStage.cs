@@ -30,7 +30,7 @@ sealed class PoseKissStage : PoseStage
         eye.LookAt(at + new Vector3(0, 1.2f, 1.3f));
         var across = new Vector3(1, 0, 0);
         var (boy, _) = stage.Stand(CharacterType.Boy, CastDatabase.Worn(stage.Scene.World), "Player", at - across * (0.2f + rules.Gap / 2), 90);
-        var (girl, girlAnimator) = stage.Stand(CharacterType.Girl, Partners.Girls[0].Outfit, "Partner", at + across * (0.2f + rules.Gap / 2) + new Vector3(0, rules.Lift, 0), -90);
+        var (girl, girlAnimator) = stage.Stand(CharacterType.Girl, StageCouple.PartnerLook(stage.Scene.World), "Partner", at + across * (0.2f + rules.Gap / 2) + new Vector3(0, rules.Lift, 0), -90);
         girl.PlayUpper(Animations.Clips.Kiss, 0.5f, fade: 0);
         girl.Animator.Evaluate(0);
         var lean = stage.Reach(boy, [Bone.Spine, Bone.Chest, Bone.Neck, Bone.Head], Bone.LipsTip, "head target");

@@ -41,7 +41,7 @@ public static class RunStage
         var boy = Person.Spawn(runnerNode, CharacterType.Boy, CastDatabase.Worn(runnerNode.World), "Player");
         boy.Node.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.6f, Center = new Vector3(0, 0.8f, 0) });
         var boyAnimator = boy.Node.AddComponent(new PersonAnimator { animator = boy.Animator });
-        var girl = Person.Spawn(root, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var girl = Person.Spawn(root, CharacterType.Girl, StageCouple.PartnerLook(root.World), "Partner");
         girl.Node.Position = new Vector3(0, 0, goalZ + 0.9f);
         girl.Node.Rotation = Angles.AroundY(180);
         var girlAnimator = girl.Node.AddComponent(new PersonAnimator { animator = girl.Animator });

@@ -53,7 +53,7 @@ sealed class SneakStage : StageBuilder
         controller = Root.AddChild("Sneaking").AddComponent(new SneakingController { _sneaker = sneakerPart, _path = sneakingPath, _speed = speed });
         controller.player = sneaker;
         var end = sneakingPath.GetPathSample(1);
-        var partner = Person.Spawn(Root, CharacterType.Girl, Partners.Girls[0].Outfit, "Partner");
+        var partner = Person.Spawn(Root, CharacterType.Girl, StageCouple.PartnerLook(Root.World), "Partner");
         partner.Node.Position = end.position + end.direction * 0.55f;
         partner.Node.LookAt(end.position with { Y = partner.Node.Position.Y });
         partner.Play(Animations.Clips.Cheer, 0);

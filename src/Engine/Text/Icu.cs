@@ -1,14 +1,16 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 
-namespace Sandrake.Localization;
+namespace Nuzzleby.Engine.Text;
 
 /// <summary>
 /// The system's ICU common library, bound at run time. Linux builds suffix every symbol with the major version
 /// ("ubidi_open_72"), so the loader probes file names and suffixes; Windows' icu.dll and macOS' libicucore carry
 /// plain names. When nothing loads, <see cref="IsAvailable"/> is false and <see cref="LoadError"/> says why.
+/// It is the one bidirectional algorithm of the game: the text rasterizer orders its runs by it, and the
+/// localized layout converts whole texts to display order with it.
 /// </summary>
-static unsafe class Icu
+public static unsafe class Icu
 {
     // ubidi_setPara: resolve the paragraph level from its first strong character, left to right without one.
     public const byte DefaultLeftToRight = 0xfe;
@@ -28,6 +30,9 @@ static unsafe class Icu
     static readonly delegate* unmanaged<nint, void> bidiClose;
     static readonly delegate* unmanaged<nint, char*, int, byte, byte*, int*, void> bidiSetPara;
     static readonly delegate* unmanaged<nint, char*, int, ushort, int*, int> bidiWriteReordered;
+    static readonly delegate* unmanaged<nint, int*, int> bidiCountRuns;
+    static readonly delegate* unmanaged<nint, int, int*, int*, int> bidiGetVisualRun;
+    static readonly delegate* unmanaged<char*, int, int> bidiGetBaseDirection;
     static readonly delegate* unmanaged<char*, int, char*, int, uint, int*, int> shapeArabic;
     static readonly delegate* unmanaged<int*, nint> nfcInstance;
     static readonly delegate* unmanaged<nint, char*, int, char*, int, int*, int> normalize;
@@ -45,6 +50,9 @@ static unsafe class Icu
             bidiClose = (delegate* unmanaged<nint, void>)NativeLibrary.GetExport(library, "ubidi_close" + suffix);
             bidiSetPara = (delegate* unmanaged<nint, char*, int, byte, byte*, int*, void>)NativeLibrary.GetExport(library, "ubidi_setPara" + suffix);
             bidiWriteReordered = (delegate* unmanaged<nint, char*, int, ushort, int*, int>)NativeLibrary.GetExport(library, "ubidi_writeReordered" + suffix);
+            bidiCountRuns = (delegate* unmanaged<nint, int*, int>)NativeLibrary.GetExport(library, "ubidi_countRuns" + suffix);
+            bidiGetVisualRun = (delegate* unmanaged<nint, int, int*, int*, int>)NativeLibrary.GetExport(library, "ubidi_getVisualRun" + suffix);
+            bidiGetBaseDirection = (delegate* unmanaged<char*, int, int>)NativeLibrary.GetExport(library, "ubidi_getBaseDirection" + suffix);
             shapeArabic = (delegate* unmanaged<char*, int, char*, int, uint, int*, int>)NativeLibrary.GetExport(library, "u_shapeArabic" + suffix);
             nfcInstance = (delegate* unmanaged<int*, nint>)NativeLibrary.GetExport(library, "unorm2_getNFCInstance" + suffix);
             normalize = (delegate* unmanaged<nint, char*, int, char*, int, int*, int>)NativeLibrary.GetExport(library, "unorm2_normalize" + suffix);
@@ -152,6 +160,58 @@ static unsafe class Icu
                     var written = bidiWriteReordered(bidi, dest, buffer.Length, KeepBaseCombining | DoMirroring | RemoveBidiControls, &error);
                     Check(error, "ubidi_writeReordered");
                     return new string(dest, 0, written);
+                }
+            }
+        }
+        finally
+        {
+            bidiClose(bidi);
+        }
+    }
+
+    /// <summary>
+    /// The direction of the first strong character of <paramref name="text"/>: true right to left, false left to
+    /// right, null when it has none.
+    /// </summary>
+    public static bool? FirstStrongIsRightToLeft(ReadOnlySpan<char> text)
+    {
+        if (text.IsEmpty) return null;
+        fixed (char* source = text)
+        {
+            return bidiGetBaseDirection(source, text.Length) switch
+            {
+                0 => false,
+                1 => true,
+                _ => null,
+            };
+        }
+    }
+
+    /// <summary>
+    /// The directional runs of one line in display order, left to right, each as its logical start, length and
+    /// direction. The line's level comes from its first strong character, left to right without one.
+    /// </summary>
+    public static void VisualRuns(string line, List<(int Start, int Length, bool RightToLeft)> runs)
+    {
+        runs.Clear();
+        if (line.Length == 0) return;
+        int error = 0;
+        var bidi = bidiOpen(&error);
+        Check(error, "ubidi_open");
+        try
+        {
+            // The algorithm keeps a pointer to the text: it stays pinned until the runs are read.
+            fixed (char* source = line)
+            {
+                bidiSetPara(bidi, source, line.Length, DefaultLeftToRight, null, &error);
+                Check(error, "ubidi_setPara");
+                var count = bidiCountRuns(bidi, &error);
+                Check(error, "ubidi_countRuns");
+                for (var i = 0; i < count; i++)
+                {
+                    int start, length;
+                    var direction = bidiGetVisualRun(bidi, i, &start, &length);
+                    runs.Add((start, length, direction == 1));
                 }
             }
         }
