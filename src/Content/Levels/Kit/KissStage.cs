@@ -40,7 +40,7 @@ sealed class KissStage : StageBuilder
         couple.Position = at ?? place.Couple.Position;
         var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
         var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
-        var contact = Kissing.Place(boy, girl, couple.Position, yaw, weight: 1);
+        var contact = Kissing.Place(boy, girl, couple.Position, yaw, place.Camera.Node.Position, weight: 1);
         kiss = couple.AddComponent(new KissController());
         kiss.player = couple;
         var body = couple.AddChild("seen");
@@ -93,8 +93,10 @@ sealed class KissStage : StageBuilder
     /// <summary>Finishes the stage: its gauge, switch, handlers, heart widget and effects.</summary>
     public void Wire(Gauge gauge)
     {
-        // Over the heads, small, so the hearts rise from the kiss without hiding the faces.
-        var (gaugeController, kissSwitch, widget, explosion) = KissWiring.Wire(Rules, couple, kiss, gauge, Canvas, heartsAt: new Vector3(0, 1.95f, 0), heartSize: new(0.11f, 0.2f));
+        // Over the heads and a little behind them, small, rising up and away from the camera, so the hearts come
+        // from the kiss without drifting over the faces.
+        var (gaugeController, kissSwitch, widget, explosion) = KissWiring.Wire(Rules, couple, kiss, gauge, Canvas,
+            heartsAt: new Vector3(0, 1.95f, 0.3f), heartsTilt: 30, heartSize: new(0.11f, 0.2f));
         Rules.AddComponent(new KissClearHandler_Watcher
         {
             _kissSwitch = kissSwitch,
@@ -122,20 +124,14 @@ sealed class KissStage : StageBuilder
     /// </summary>
     internal static KissGaugeUI HeartWidget(Node canvas)
     {
-        var frame = Widgets.Pill(canvas, "", 820, 120).Centre(615, 290);
-        frame.Node.Name = "Heart gauge bar";
-        var bar = Widgets.Bar(frame.Node, 720, 64, 0).At(Align.Right, -28, 4);
-        var heart = Widgets.HeartGauge(canvas, 240, 0, "0%").Centre(165, 285);
-        heart.Node.Name = "Heart gauge";
-        return heart.Node.AddComponent(new KissGaugeUI
+        var gauge = Widgets.StageGauge(canvas);
+        gauge.Frame.Node.Name = "Heart gauge bar";
+        gauge.Heart.Node.Name = "Heart gauge";
+        return gauge.Heart.Node.AddComponent(new KissGaugeUI
         {
-            _percentageText = heart.Label!.Label,
-            _bar = frame.Node,
-            showFill = fraction =>
-            {
-                heart.Value = fraction;
-                bar.Value = fraction;
-            },
+            _percentageText = gauge.Heart.Label!.Label,
+            _bar = gauge.Frame.Node,
+            showFill = gauge.Show,
         });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Stages.Kiss;
@@ -13,8 +14,10 @@ namespace Nuzzleby.Content.Levels.Kit;
 readonly record struct KissWiring(KissGaugeController Gauge, KissSwitch Switch, KissGaugeUI Widget, ParticleSystem Explosion)
 {
     /// <param name="heartsAt">Where the hearts rise from, over the couple's heads.</param>
+    /// <param name="heartsTilt">Degrees the hearts' rise leans away from straight up, towards the back of the place.</param>
     /// <param name="heartSize">How big the rising hearts are, when not the look's own size.</param>
-    public static KissWiring Wire(Node rules, Node couple, KissController kiss, Gauge gauge, Node canvas, Vector3 heartsAt, Engine.Particles.Range? heartSize = null)
+    public static KissWiring Wire(Node rules, Node couple, KissController kiss, Gauge gauge, Node canvas, Vector3 heartsAt,
+        float heartsTilt = 0, Engine.Particles.Range? heartSize = null)
     {
         var gaugeController = rules.AddComponent(new KissGaugeController
         {
@@ -26,6 +29,7 @@ readonly record struct KissWiring(KissGaugeController Gauge, KissSwitch Switch, 
         });
         var hearts = couple.AddChild("kiss hearts");
         hearts.LocalPosition = heartsAt;
+        if (heartsTilt != 0) hearts.LocalRotation = Angles.FromEuler(heartsTilt, 0, 0);
         var look = Effects.EffectLooks.KissHearts;
         var heartEffect = hearts.AddComponent(new ParticleSystem
         {
