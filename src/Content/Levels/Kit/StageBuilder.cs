@@ -29,13 +29,9 @@ abstract class StageBuilder
     {
         Scene = scene;
         Place = place;
-        Root = scene.Add("Level");
-        Root.AddComponent<LevelController>();
-        place.Camera.Node.AddComponent<LevelCamera>();
-        place.Camera.Node.AddComponent<CameraBrain>();
+        (Root, Rules) = StageRoot.Open(scene, place);
         WatchersRoot = Root.AddChild("Watchers");
         Manager = WatchersRoot.AddComponent<WatcherManager>();
-        Rules = Root.AddChild("Rules");
         var canvasNode = scene.Add("Stage UI");
         canvasNode.AddComponent(new Canvas { SortOrder = 5 });
         Canvas = canvasNode;
