@@ -8,7 +8,6 @@ using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
-using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Effects;
 using Nuzzleby.Game.Stages.Kiss;
 using Nuzzleby.Game.Stages.Movers;
