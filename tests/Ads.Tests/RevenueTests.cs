@@ -69,23 +69,25 @@ public sealed class RevenueTests
                 context.Response.Close();
             }
         }, TestContext.Current.CancellationToken);
-        using var ads = new AdsWorld(plist: new() { [AdImpressionTracker.CollectorUrlKey] = $"http://127.0.0.1:{port}" });
+        var uploads = new TimedUploads();
+        using var ads = new AdsWorld(plist: new() { [AdImpressionTracker.CollectorUrlKey] = $"http://127.0.0.1:{port}" }, http: new HttpClient(uploads));
+        uploads.Clock = () => ads.World.Time.Time;
         var tracker = Tracker(ads);
         int Requests()
         {
             lock (bodies) return bodies.Count;
         }
 
-        tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01);
-        Assert.True(ads.Settles(() => Requests() == 1));
-        var failedAt = ads.World.Time.Time;
-        Assert.True(ads.Settles(() => Requests() == 2));
-        // The first failure waits 1 s of game time before the same impression goes again.
-        Assert.InRange(ads.World.Time.Time - failedAt, 1f, 1.5f);
+        ads.OnMainThread(() => tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01));
+        Assert.True(ads.Settles(() => Requests() == 2 && uploads.Exchanges.Count == 2));
+        // The first failure waits 1 s of game time, from its answer reaching the game, before the same impression
+        // goes again. Counted on the game's side, the time the loopback takes under load stays out of it.
+        var exchanges = uploads.Exchanges;
+        Assert.InRange(exchanges[1].Sent - exchanges[0].Answered, 1f, 1.1f);
         Assert.True(ads.Settles(() => tracker.PendingImpressions == 0));
         Assert.Contains(ads.Lines, static l => l.Message.StartsWith("AdImpressionTracker :: SendingImpressionData :: Can't Deserialize server response", StringComparison.Ordinal));
 
-        tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01);
+        ads.OnMainThread(() => tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01));
         Assert.True(ads.Settles(() => tracker.PendingImpressions == 0 && Requests() == 3));
         listener.Stop();
         lock (bodies)
@@ -95,6 +97,35 @@ public sealed class RevenueTests
             Assert.Equal("Mediation", (string?)sent["ad_mediation"]);
             Assert.Equal("v1", (string?)sent["server_version"]);
             Assert.NotNull(sent["request_timestamp"]);
+        }
+    }
+
+    /// <summary>
+    /// The game's upload transport over loopback, noting in game time when each request left (inside the frame that
+    /// sends it) and when its whole answer was back. It finishes off the main thread, so the answer goes straight on
+    /// to the game's await, which hears it in the next frame however long the loopback took.
+    /// </summary>
+    sealed class TimedUploads() : DelegatingHandler(new SocketsHttpHandler())
+    {
+        readonly List<(float Sent, float Answered)> exchanges = [];
+
+        public Func<float> Clock { get; set; } = static () => 0;
+
+        public IReadOnlyList<(float Sent, float Answered)> Exchanges
+        {
+            get
+            {
+                lock (exchanges) return [.. exchanges];
+            }
+        }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var sent = Clock();
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            await response.Content.LoadIntoBufferAsync(cancellationToken).ConfigureAwait(false);
+            lock (exchanges) exchanges.Add((sent, Clock()));
+            return response;
         }
     }
 
