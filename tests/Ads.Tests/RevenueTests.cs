@@ -69,7 +69,7 @@ public sealed class RevenueTests
                 context.Response.Close();
             }
         }, TestContext.Current.CancellationToken);
-        var uploads = new TimedUploads();
+        var uploads = new InFrameUploads();
         using var ads = new AdsWorld(plist: new() { [AdImpressionTracker.CollectorUrlKey] = $"http://127.0.0.1:{port}" }, http: new HttpClient(uploads));
         uploads.Clock = () => ads.World.Time.Time;
         var tracker = Tracker(ads);
@@ -79,11 +79,9 @@ public sealed class RevenueTests
         }
 
         ads.OnMainThread(() => tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01));
-        Assert.True(ads.Settles(() => Requests() == 2 && uploads.Exchanges.Count == 2));
-        // The first failure waits 1 s of game time, from its answer reaching the game, before the same impression
-        // goes again. Counted on the game's side, the time the loopback takes under load stays out of it.
-        var exchanges = uploads.Exchanges;
-        Assert.InRange(exchanges[1].Sent - exchanges[0].Answered, 1f, 1.1f);
+        Assert.True(ads.Settles(() => Requests() == 2));
+        // The first failure waits 1 s of game time before the same impression goes again.
+        Assert.InRange(uploads.Sent[1] - uploads.Sent[0], 1f, 1.1f);
         Assert.True(ads.Settles(() => tracker.PendingImpressions == 0));
         Assert.Contains(ads.Lines, static l => l.Message.StartsWith("AdImpressionTracker :: SendingImpressionData :: Can't Deserialize server response", StringComparison.Ordinal));
 
@@ -101,31 +99,27 @@ public sealed class RevenueTests
     }
 
     /// <summary>
-    /// The game's upload transport over loopback, noting in game time when each request left (inside the frame that
-    /// sends it) and when its whole answer was back. It finishes off the main thread, so the answer goes straight on
-    /// to the game's await, which hears it in the next frame however long the loopback took.
+    /// The game's upload transport over loopback, answering inside the frame that sends: it waits there for the
+    /// whole reply, so the game time between two uploads is the game's own waiting, however long the loopback takes
+    /// on a busy machine. It notes in game time when each request left.
     /// </summary>
-    sealed class TimedUploads() : DelegatingHandler(new SocketsHttpHandler())
+    sealed class InFrameUploads() : DelegatingHandler(new SocketsHttpHandler())
     {
-        readonly List<(float Sent, float Answered)> exchanges = [];
-
         public Func<float> Clock { get; set; } = static () => 0;
 
-        public IReadOnlyList<(float Sent, float Answered)> Exchanges
-        {
-            get
-            {
-                lock (exchanges) return [.. exchanges];
-            }
-        }
+        /// <summary>Written and read on the main thread only.</summary>
+        public List<float> Sent { get; } = [];
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            var sent = Clock();
-            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-            await response.Content.LoadIntoBufferAsync(cancellationToken).ConfigureAwait(false);
-            lock (exchanges) exchanges.Add((sent, Clock()));
-            return response;
+            Sent.Add(Clock());
+            var response = Send(request, cancellationToken);
+            using var received = response.Content;
+            var body = new MemoryStream();
+            received.ReadAsStream(cancellationToken).CopyTo(body);
+            response.Content = new ByteArrayContent(body.ToArray());
+            foreach (var (name, values) in received.Headers) response.Content.Headers.TryAddWithoutValidation(name, values);
+            return Task.FromResult(response);
         }
     }
 
