@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Nuzzleby.Ads.Platform;
 using Nuzzleby.Content;
+using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Screens;
 using Nuzzleby.Desktop.Platform;
 using Nuzzleby.Desktop.Rendering;
@@ -29,6 +30,8 @@ public sealed class DesktopGame : IDisposable
     DesktopGame(GameOptions options)
     {
         started = Stopwatch.StartNew();
+        // The people's meshes are made on workers while the window opens and the boot scene is built.
+        CastMeshes.Prepare();
         this.options = options;
         Log = new EngineLog();
         Log.AddSink(EngineLog.Console);

@@ -44,6 +44,7 @@ public sealed class World
     readonly UpdateList<IFixedUpdatable> fixedUpdates = new();
     readonly UpdateList<IEndOfFrame> endOfFrame = new();
     readonly List<Component> pendingStarts = [];
+    readonly CancellationTokenSource ended = new();
     readonly List<Component> startBatch = [];
     readonly List<Node> pendingDestroy = [];
     readonly List<Component> pendingComponentDestroy = [];
@@ -141,6 +142,9 @@ public sealed class World
     public event Action<bool>? FocusChanged;
 
     public event Action? Quitting;
+
+    /// <summary>Cancelled when the world ends for good: work it started off the main thread stops with it.</summary>
+    public CancellationToken Ended => ended.Token;
 
     /// <summary>Adds work to a step of every frame, for the engine's systems and the platform.</summary>
     public void AddStep(FrameStep step, Action action)
@@ -240,6 +244,7 @@ public sealed class World
     /// </summary>
     public void Shutdown()
     {
+        ended.Cancel();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try

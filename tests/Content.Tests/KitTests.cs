@@ -102,4 +102,27 @@ public sealed class KitTests
             Assert.True(drawn.X <= room.X + 0.5f && drawn.Y <= room.Y + 0.5f, $"\"{label.Text}\" needs {drawn} in {room}");
         }
     }
+
+    [Fact]
+    public void A_portrait_with_a_picture_wears_the_picture_s_own_ring_alone()
+    {
+        // A picture that is empty save for a red dot in its middle: whatever else shows was added around it.
+        const int side = 64;
+        var rgba = new byte[side * side * 4];
+        var middle = (side / 2 * side + side / 2) * 4;
+        rgba[middle] = 255;
+        rgba[middle + 3] = 255;
+        var picture = new Engine.Graphics.Texture("dot", side, side, rgba);
+        var framed = ShapeArt.Portrait(Palette.Rose.Top, 130, picture).Texture;
+        var empty = ShapeArt.Portrait(Palette.Rose.Top, 130).Texture;
+
+        static byte AlphaAt(Engine.Graphics.Texture t, float x, float y) =>
+            t.Rgba[((int)(y + ShapeArt.PortraitMargin) * t.Width + (int)(x + ShapeArt.PortraitMargin)) * 4 + 3];
+        // On the ring, and on the disc beside the middle.
+        Assert.Equal(0, AlphaAt(framed, 65, 2));
+        Assert.Equal(0, AlphaAt(framed, 40, 65));
+        Assert.True(AlphaAt(framed, 65, 65) > 0, "the picture is drawn");
+        Assert.Equal(255, AlphaAt(empty, 65, 2));
+        Assert.Equal(255, AlphaAt(empty, 40, 65));
+    }
 }

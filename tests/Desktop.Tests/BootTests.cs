@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Content;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
+using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Playtest;
 using Nuzzleby.Playtest.Bench;
@@ -19,6 +20,12 @@ public sealed class BootTests
             foreach (var label in canvas.Node.GetComponentsInChildren<Label>())
                 if (label.Text == text) return label;
         return null;
+    }
+
+    static Node? Root(Node? node)
+    {
+        while (node?.Parent is { } parent) node = parent;
+        return node;
     }
 
     static void Tap(World world, Vector2 at)
@@ -46,11 +53,19 @@ public sealed class BootTests
             Assert.True(steady.IsSteady, $"frames with the notice up allocate: {steady}");
             Tap(world, accept!.Rect.WorldRect.Center);
             Assert.True(world.RunUntil(() => world.Scenes.IsLoaded(GameContent.MetaScene), 600), "the meta scene never loaded");
+            // The boot screen fades out over the first ready screen and takes every tap until it has gone.
+            Label? start = null;
+            Assert.True(world.RunUntil(() => (start = Find(world, Game.Shell.Ui.Texts.Get("tap_to_start"))) is not null, 60), "no ready screen");
+            bool Showing(string canvas) => world.Canvas.Canvases.Any(c => c.Node.Name == canvas);
+            Assert.True(world.RunUntil(() => !Showing("Privacy notice"), 60), "the privacy notice stays");
+            Assert.True(Showing("Boot screen"));
+            bool Reachable() => Root(world.Canvas.HitTest(start!.Rect.WorldRect.Center)?.Node) == Root(start!.Node);
+            Assert.False(Reachable(), "the ready screen takes taps through the boot screen");
+            Assert.True(world.RunUntil(() => !Showing("Boot screen"), 60), "the boot screen stays");
+            Assert.True(Reachable());
             world.RunFrames(60);
             Assert.Null(Find(world, "Accept & Continue"));
-            // Waiting on the notice gives a game that is not the first in this process time to fail its
-            // cross-promotion downloads (the fault noted below); every other error fails the run.
-            Assert.DoesNotContain(first.Errors, static e => !e.Message.StartsWith("[CP] Could not download asset", StringComparison.Ordinal));
+            Assert.Empty(first.Errors);
         }
         // The answer is on disk at once, not only after a clean quit.
         Assert.Contains("consent_status_PrivacyPolicy", File.ReadAllText(Path.Combine(folder, "preferences.json")));

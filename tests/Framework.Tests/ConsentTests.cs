@@ -65,6 +65,28 @@ public sealed class ConsentTests
     }
 
     [Fact]
+    public void A_game_closed_with_the_notice_up_leaves_the_next_game_free_to_show_it()
+    {
+        using var test = new TestWorld(Config);
+        var popup = new Popup();
+        Core.Setup(test.World, new DevicePlatform { PrivacyPopup = popup });
+        test.World.RunFrames(2);
+        Assert.Single(popup.Shown);
+
+        test.World.Quit();
+        test.World.Shutdown();
+        Core.ShutDown(clearServiceInstances: true);
+        Core.Setup(test.Restart(), new DevicePlatform { PrivacyPopup = popup });
+        test.World.RunFrames(2);
+
+        Assert.Equal(2, popup.Shown.Count);
+        Assert.DoesNotContain(test.Lines, l => l.Message.Contains("multiple consent screens"));
+        popup.Accept();
+        test.World.RunFrames(2);
+        Assert.Equal(ConsentStatus.Granted, Core.GetService<IConsentService>()!.GetConsentStatus(ConsentType.PrivacyPolicy));
+    }
+
+    [Fact]
     public async Task Asking_again_with_the_same_answers_announces_nothing_and_bad_requests_are_refused()
     {
         using var test = new TestWorld(Config);

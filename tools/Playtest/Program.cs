@@ -17,6 +17,7 @@ ICommand? command = arguments?.Command switch
 {
     "play" => new PlayCommand(),
     "campaign" => new CampaignCommand(),
+    CampaignCommand.BeforeRestartCommand => new CampaignCommand(beforeRestart: true),
     "monkey" => new MonkeyCommand(),
     "sheet" => new SheetCommand(),
     "film" => new FilmCommand(),

@@ -12,6 +12,9 @@ public static class Clips
     public const string Suspicious = "suspicious", Surprised = "surprised", Angry = "angry", Catch = "catch";
     public const string Kiss = "kiss", Dance = "dance", Cheer = "cheer", Cry = "cry", Fall = "fall";
 
+    /// <summary>The kiss with the head tilted the other way, to the right, where <see cref="Kiss"/> tilts it to the left.</summary>
+    public const string KissMirrored = "kiss_mirrored";
+
     /// <summary>The left forearm held level, as a tray or a book is carried; for the upper layer.</summary>
     public const string Carry = "carry";
 
@@ -28,7 +31,7 @@ public static class Clips
     /// <summary>The event a kiss raises when the lips touch.</summary>
     public const string LipsTouch = "lips_touch";
 
-    public static readonly string[] All = [Idle, Walk, Run, Sit, Suspicious, Surprised, Angry, Catch, Kiss, Dance, Cheer, Cry, Fall, Carry, Squat, Text, Throw];
+    public static readonly string[] All = [Idle, Walk, Run, Sit, Suspicious, Surprised, Angry, Catch, Kiss, KissMirrored, Dance, Cheer, Cry, Fall, Carry, Squat, Text, Throw];
 
     public static readonly ClipLibrary Library = Build();
 
@@ -37,7 +40,7 @@ public static class Clips
         var library = new ClipLibrary();
         foreach (var clip in (AnimationClip[])[
             IdleClip(), WalkClip(), RunClip(), SitClip(), SuspiciousClip(), SurprisedClip(),
-            AngryClip(), CatchClip(), KissClip(), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(), ThrowClip(),
+            AngryClip(), CatchClip(), KissClip(Kiss, 1), KissClip(KissMirrored, -1), DanceClip(), CheerClip(), CryClip(), FallClip(), CarryClip(), SquatClip(), TextClip(), ThrowClip(),
         ])
             library.Add(clip);
         foreach (var clip in DogClips.All) library.Add(clip);
@@ -155,13 +158,16 @@ public static class Clips
             .Turn("UpperLegR", (0, -14, 0, 0)).Turn("LowerLegR", (0, 10, 0, 0))
             .Build();
 
-    /// <summary>A kiss: leaning in, the head tilted, lips puckered and pushed forward, hands on the partner.</summary>
-    static AnimationClip KissClip() =>
-        new ClipBuilder(Kiss, 2, loop: true)
+    /// <summary>
+    /// A kiss: leaning in, the head tilted to one side (<paramref name="side"/> 1 the left, −1 the right), lips
+    /// puckered and pushed forward, hands on the partner.
+    /// </summary>
+    static AnimationClip KissClip(string id, float side) =>
+        new ClipBuilder(id, 2, loop: true)
             .Turn("Spine", (0, 4, 0, 0), (1, 5, 0, 0), (2, 4, 0, 0))
             .Turn("Chest", (0, 4, 0, 0))
             .Turn("Neck", (0, 6, 0, 0))
-            .Turn("Head", (0, 4, 0, 16), (1, 5, 2, 18), (2, 4, 0, 16))
+            .Turn("Head", (0, 0, side * 26, side * 16), (1, 1, side * 28, side * 18), (2, 0, side * 26, side * 16))
             .Scale("Lips", (0, 0.66f, 1.15f, 1.7f))
             .Move("Lips", (0, 0, 0.002f, 0.012f))
             .TurnBoth("UpperArmL", "UpperArmR", (0, -48, 0, 16))

@@ -7,9 +7,40 @@ namespace Nuzzleby.Content.Cast;
 /// <summary>Every mesh of the cast, generated on first use and kept for the run.</summary>
 public static class CastMeshes
 {
-    static readonly ConcurrentDictionary<(CharacterType, int, string), Mesh> cache = new();
+    // Lazy, so a mesh a worker is making is waited for, not made twice.
+    static readonly ConcurrentDictionary<(CharacterType, int, string), Lazy<Mesh>> cache = new();
 
-    public static Mesh Get(CharacterType type, SkinItem item, string part = "") => cache.GetOrAdd((type, item.Id, part), key =>
+    public static Mesh Get(CharacterType type, SkinItem item, string part = "") =>
+        cache.GetOrAdd((type, item.Id, part), _ => new Lazy<Mesh>(() => Build(type, item, part))).Value;
+
+    /// <summary>
+    /// Starts making every mesh of the catalogue on worker threads, so the scene that first dresses people finds
+    /// them made; a mesh that fails to build fails again, and is reported, where it is asked for.
+    /// </summary>
+    public static void Prepare() => Task.Run(() => Parallel.ForEach(Parts(), static p =>
+    {
+        try
+        {
+            Get(p.Type, p.Item, p.Part);
+        }
+        catch (Exception)
+        {
+        }
+    }));
+
+    static IEnumerable<(CharacterType Type, SkinItem Item, string Part)> Parts()
+    {
+        foreach (var type in Enum.GetValues<CharacterType>())
+            foreach (var item in Catalog.Of(type))
+            {
+                yield return (type, item, "");
+                if (item is not HeadItem head) continue;
+                yield return (type, item, "body");
+                if (head.Accessory != Accessory.None) yield return (type, item, "accessory");
+            }
+    }
+
+    static Mesh Build(CharacterType type, SkinItem item, string part)
     {
         var shape = BodyShape.Of(type);
         return (item, part) switch
@@ -22,7 +53,7 @@ public static class CastMeshes
             (PantsItem pants, _) => BodyMeshes.Pants(shape, pants.Look),
             _ => throw new ArgumentException($"no mesh for {item}"),
         };
-    });
+    }
 
     /// <summary>People are drawn with the darker rim of the look.</summary>
     public static readonly Material Material = Material.Skin with { Name = "person" };

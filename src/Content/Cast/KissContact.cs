@@ -5,7 +5,7 @@ namespace Nuzzleby.Content.Cast;
 
 /// <summary>
 /// Makes two kissers' lips meet: after animation, each bends its spine, neck and head so the front of its lips
-/// reaches the point halfway between them. <see cref="IKSolver.Weight"/> follows the kiss.
+/// reaches a point between them, nearer the taller one's height. <see cref="IKSolver.Weight"/> follows the kiss.
 /// </summary>
 public sealed class KissContact : IKSolver
 {
@@ -42,6 +42,8 @@ public sealed class KissContact : IKSolver
     {
         if (First.Node.IsDestroyed || Second.Node.IsDestroyed) return;
         var meet = (First.MouthPosition + Second.MouthPosition) / 2;
+        // The shorter one lifts the chin more than the taller one bows, so his face is not hidden under his hair.
+        meet.Y = float.Lerp(meet.Y, MathF.Max(First.MouthPosition.Y, Second.MouthPosition.Y), 0.85f);
         firstChain.Weight = secondChain.Weight = Weight;
         firstChain.TargetPosition = secondChain.TargetPosition = meet;
         firstChain.Resolve();

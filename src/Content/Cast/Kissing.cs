@@ -10,16 +10,19 @@ public static class Kissing
     /// <summary>
     /// Stands the pair around <paramref name="centre"/> on its floor, facing each other along the heading
     /// <paramref name="yaw"/> (degrees; the first faces it), plays the kiss on their upper bodies at
-    /// <paramref name="weight"/>, spaces them so their lips meet, and joins them so the lips stay together.
+    /// <paramref name="weight"/>, spaces them so their lips meet, and joins them so the lips stay together. Each
+    /// tilts the head away from <paramref name="seenFrom"/>, where the camera stands, so that both faces turn up
+    /// towards it instead of one crown hiding the other's face.
     /// </summary>
-    public static KissContact Place(Person first, Person second, Vector3 centre, float yaw = 0, float weight = 1)
+    public static KissContact Place(Person first, Person second, Vector3 centre, float yaw, Vector3 seenFrom, float weight = 1)
     {
         var facing = Angles.AroundY(yaw);
         var forward = Vector3.Transform(Vector3.UnitZ, facing);
         first.Node.Rotation = facing;
         second.Node.Rotation = Angles.AroundY(yaw + 180);
-        first.PlayUpper(Clips.Kiss, weight, fade: 0);
-        second.PlayUpper(Clips.Kiss, weight, fade: 0);
+        var away = centre - seenFrom;
+        first.PlayUpper(Clip(facing, away), weight, fade: 0);
+        second.PlayUpper(Clip(second.Node.Rotation, away), weight, fade: 0);
         var spacing = 0.4f;
         for (var i = 0; i < 3; i++)
         {
@@ -33,5 +36,16 @@ public static class Kissing
         var contact = KissContact.Join(first, second);
         contact.Weight = weight;
         return contact;
+    }
+
+    /// <summary>
+    /// The kiss clip whose head tilt leans away from the camera for someone turned by <paramref name="rotation"/>;
+    /// the tilt to the left unless that side faces the camera.
+    /// </summary>
+    static string Clip(Quaternion rotation, Vector3 away)
+    {
+        var left = Vector3.Transform(-Vector3.UnitX, rotation);
+        var across = Vector3.Dot(Vector3.Normalize(left with { Y = 0 }), Vector3.Normalize(away with { Y = 0 }));
+        return across < -0.1f ? Clips.KissMirrored : Clips.Kiss;
     }
 }

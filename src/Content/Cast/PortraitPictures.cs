@@ -92,8 +92,8 @@ public sealed class PortraitPictures
         using var bitmap = Bitmap(shot);
         var centre = new SKPoint(Size / 2f, Size / 2f);
         var outer = Size / 2f - 2;
-        // Outline 7 and ring 12 in a 256 picture, as the icons' plump outlines.
-        const float outline = 7, ring = 12;
+        // Outline 8 and ring 16 in a 256 picture: the white ring reads at a row's size too.
+        const float outline = 8, ring = 16;
         using var paint = new SKPaint { IsAntialias = true };
         paint.Color = Sk(CastColours.Ink);
         canvas.DrawCircle(centre, outer, paint);

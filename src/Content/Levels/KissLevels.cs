@@ -16,8 +16,9 @@ static class KissLevels
 {
     static WatchStep Look(float away, float turn, float wait) => new(away, turn, wait);
 
-    // The boy faces a little away from the camera, so his face reads in profile beside hers rather than behind her head.
-    const float Facing = 70;
+    // Straight across the screen: the two tilt their heads away from the camera and turn their faces to it, and
+    // turned any further one of them would show the back of the head.
+    const float Facing = 90;
 
     public static void Park(Scene scene)
     {

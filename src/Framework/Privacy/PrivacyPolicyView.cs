@@ -12,6 +12,12 @@ public sealed class PrivacyPolicyViewController : Component, IPrivacyPopupReceiv
 
     public event Action? PopupClosed;
 
+    /// <summary>
+    /// Whether a popup shown through this receiver still waits for its answer. It lives on the receiver, an object
+    /// of the running game, so a game that closes with the popup up leaves nothing pending to the next one.
+    /// </summary>
+    public bool IsShowing { get; set; }
+
     public void NativePopupClosed(string message) => PopupClosed?.Invoke();
 }
 
@@ -21,17 +27,17 @@ public sealed class PrivacyPolicyViewController : Component, IPrivacyPopupReceiv
 /// </summary>
 public sealed class PrivacyPolicyView : IConsentView
 {
-    static TaskCompletionSource<bool>? pending;
-
     public ConsentType SupportedConsentTypes => ConsentType.PrivacyPolicy | ConsentType.Analytics | ConsentType.Profiling | ConsentType.Over16YearsOld;
 
     public async Task<ConsentViewResult> Show(IReadOnlyList<ConsentState> consentsStates)
     {
-        if (pending is not null) return ConsentViewResult.Failure("Can't show multiple consent screens at once");
+        if (NativeProxyUtility.GetNativeProxy<PrivacyPolicyViewController>(PrivacyPolicyViewController.ObjectName) is { IsShowing: true })
+            return ConsentViewResult.Failure("Can't show multiple consent screens at once");
         if (DevicePlatform.Current.PrivacyPopup is not { } popup)
             return ConsentViewResult.Failure("There is no privacy popup on this platform.");
-        var completion = pending = new TaskCompletionSource<bool>();
+        var completion = new TaskCompletionSource<bool>();
         var controller = NativeProxyUtility.GetOrAddNativeProxy<PrivacyPolicyViewController>(PrivacyPolicyViewController.ObjectName);
+        controller.IsShowing = true;
         void Closed()
         {
             controller.PopupClosed -= Closed;
@@ -61,7 +67,7 @@ public sealed class PrivacyPolicyView : IConsentView
         }
         finally
         {
-            pending = null;
+            controller.IsShowing = false;
         }
         return ConsentViewResult.Success([.. consentsStates.Select(static s => s with { ConsentStatus = ConsentStatus.Granted })]);
     }

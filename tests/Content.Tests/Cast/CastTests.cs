@@ -44,20 +44,35 @@ public class CastTests
     [Theory]
     [InlineData(CharacterType.Boy, CharacterType.Girl, 0)]
     [InlineData(CharacterType.Girl, CharacterType.Boy, 35)]
+    [InlineData(CharacterType.Boy, CharacterType.Girl, 70)]
+    [InlineData(CharacterType.Boy, CharacterType.Girl, -90)]
+    [InlineData(CharacterType.Girl, CharacterType.Boy, 90)]
     [InlineData(CharacterType.Boy, CharacterType.Boy, 200)]
-    public void Kissers_placed_together_meet_at_the_lips(CharacterType a, CharacterType b, float yaw)
+    public void Kissers_placed_together_meet_at_the_lips_with_both_heads_tilted_away_from_the_camera(CharacterType a, CharacterType b, float yaw)
     {
         var test = new TestWorld();
         var root = test.Scene.Add("stage");
         var first = Person.Spawn(root, a, a == CharacterType.Girl ? Partners.MainGirl : Partners.MainBoy, "first");
         var second = Person.Spawn(root, b, Partners.Of(b)[1].Outfit, "second");
         first.Play(Clips.Walk, 0);
-        var contact = Kissing.Place(first, second, new Vector3(1, 0, 2), yaw);
+        var centre = new Vector3(1, 0, 2);
+        // Where a stage's camera stands: in front of the couple and high above.
+        var camera = centre + new Vector3(0, 8.6f, -7.3f);
+        var contact = Kissing.Place(first, second, centre, yaw, camera);
         test.World.RunFrames(20);
         // Within three millimetres, while the rest of the body goes on walking.
         Assert.True(contact.Gap < 0.003f, $"lips {contact.Gap * 1000:0.0} mm apart");
         var heads = Vector3.Distance(first.HeadBone.Position, second.HeadBone.Position);
         Assert.InRange(heads, 0.15f, 0.4f);
+        // Facing across the view, each tilts the head to the side away from the camera, so the faces turn up towards it.
+        if (MathF.Abs(MathF.Sin(yaw * MathF.PI / 180)) > 0.5f)
+            foreach (var person in (Person[])[first, second])
+            {
+                var side = person.Node.Right;
+                if (side.Z < 0) side = -side;
+                var tilt = Vector3.Dot(person.HeadBone.Up, side);
+                Assert.True(tilt > 0.15f, $"{person.Node.Name}'s head tilts {tilt:0.00} away from the camera");
+            }
         Assert.Empty(test.Errors);
     }
 

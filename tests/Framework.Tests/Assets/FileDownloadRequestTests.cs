@@ -93,6 +93,42 @@ public sealed class FileDownloadRequestTests : IDisposable
         Assert.Equal(["executed"], events);
     }
 
+    [Fact]
+    public void A_download_stops_when_its_game_ends_and_leaves_no_file()
+    {
+        using var answer = new ManualResetEventSlim();
+        server.Route("/slow.png", r =>
+        {
+            // Half the file now, the rest once the test has looked.
+            r.ContentType = "image/png";
+            r.ContentLength64 = Body.Length;
+            r.OutputStream.Write(Body.AsSpan(0, Body.Length / 2));
+            r.OutputStream.Flush();
+            answer.Wait(TimeSpan.FromSeconds(10));
+            r.OutputStream.Write(Body.AsSpan(Body.Length / 2));
+        });
+        var request = new FileDownloadRequest(server.BaseUrl + "/slow.png", Path.Combine(folder, "cache", "slow"), TargetDirectory.Global, 5000) { OverwriteIfExists = true };
+        request.StartDownload();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!File.Exists(request.destinationPath + ".part"))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The download never began to write.");
+            Thread.Sleep(2);
+        }
+
+        test.World.Shutdown();
+        // The worker ends the request, then clears its half-written file.
+        while (!request.Completed || File.Exists(request.destinationPath + ".part"))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The download went on after its game ended.");
+            Thread.Sleep(2);
+        }
+        answer.Set();
+
+        Assert.Equal(FileDownloaderStatusCode.WebRequestCanceled, request.StatusCode);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(request.destinationPath)!));
+    }
+
     (FileDownloadRequest Request, List<string> Events) Start(string path, string name, bool overwrite = true)
     {
         var request = new FileDownloadRequest(server.BaseUrl + path, Path.Combine(folder, "cache", name), TargetDirectory.Global, 5000) { OverwriteIfExists = overwrite };

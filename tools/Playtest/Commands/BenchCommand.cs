@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection.PortableExecutable;
 using Nuzzleby.Content;
 using Nuzzleby.Desktop.Platform;
 using Nuzzleby.Desktop.Rendering;
@@ -10,7 +11,7 @@ namespace Nuzzleby.Playtest.Commands;
 
 /// <summary>
 /// Prints the game's speed on this machine: a table of the figures that matter to a player (start-up beside a
-/// bare window, the busiest stage's frame times in the window, the whole road headless, bytes a steady frame
+/// bare window, the busiest stage's frame times in the window, the whole campaign headless, bytes a steady frame
 /// allocates, the working set), each measured in a process of its own, then the finer benches and the save's kill test.
 /// </summary>
 public sealed class BenchCommand : ICommand
@@ -38,8 +39,7 @@ public sealed class BenchCommand : ICommand
         {
             Directory.Delete(folder, recursive: true);
         }
-        // The whole road until the campaign plays; then the campaign's own run takes this part's place.
-        foreach (var (key, value) in Part("road")) figures[key] = value;
+        foreach (var (key, value) in Part("campaign")) figures[key] = value;
         Table(start, figures);
 
         Console.WriteLine();
@@ -57,8 +57,8 @@ public sealed class BenchCommand : ICommand
         string Get(string key) => f.GetValueOrDefault(key, "?");
         double Number(string key) => double.TryParse(Get(key), CultureInfo.InvariantCulture, out var v) ? v : double.NaN;
         string Times(double ms) => $"{ms:F0} ms ({ms / start.Bare:F1}x)";
-        var gameSeconds = Number("road.game");
-        var wall = Number("road.wall");
+        var gameSeconds = Number("campaign.game");
+        var wall = Number("campaign.wall");
         var rows = new (string Figure, string Game, string Aim)[]
         {
             ("bare window, first frame (floor)", $"{start.Bare:F0} ms", ""),
@@ -67,7 +67,7 @@ public sealed class BenchCommand : ICommand
             ("later start: home takes a tap", Times(start.Home), "within 2x of the bare window"),
             ("start to first drawn frame", Times(start.FirstDrawn), ""),
             ($"busiest stage {Get("stage.name")} in the window", $"median {Get("stage.median")} ms, p99 {Get("stage.p99")} ms, {Get("stage.draws")} draws", "p99 under 16.7 ms"),
-            ("whole road headless", $"{gameSeconds:F0} s of game in {wall:F1} s: {gameSeconds / wall:F0}x, {Get("road.levels")} won", "200x real time or more"),
+            ("whole campaign headless", $"{gameSeconds:F0} s of game in {wall:F1} s: {gameSeconds / wall:F0}x, {Get("campaign.cleared")} cleared", "200x real time or more"),
             ("bytes a steady frame: notice", Get("bytes.notice"), "0"),
             ("bytes a steady frame: first ready screen", Get("bytes.ready"), "0"),
             ("bytes a steady frame: home", Get("bytes.home"), "0"),
@@ -78,7 +78,15 @@ public sealed class BenchCommand : ICommand
         var middle = rows.Max(static r => r.Game.Length);
         Console.WriteLine($"{"figure".PadRight(width)}  {"game".PadRight(middle)}  aim");
         foreach (var (figure, game, aim) in rows) Console.WriteLine($"{figure.PadRight(width)}  {game.PadRight(middle)}  {aim}".TrimEnd());
-        Console.WriteLine($"({Environment.ProcessorCount} cores, shared; starts are medians of {Starts}; software GL)");
+        Console.WriteLine($"({Environment.ProcessorCount} cores, shared; starts are medians of {Starts}; software GL; {Build()})");
+    }
+
+    /// <summary>Whether the game's code was compiled ahead, as it ships, or is compiled as it runs, as a plain build leaves it.</summary>
+    static string Build()
+    {
+        using var file = File.OpenRead(typeof(World).Assembly.Location);
+        using var pe = new PEReader(file);
+        return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0 ? "code compiled ahead, as shipped" : "code compiled as it runs: publish with -r for the shipped figures";
     }
 
     /// <summary>Runs a part of the bench in a new process and gathers the figures it writes.</summary>

@@ -4,14 +4,14 @@ namespace Nuzzleby.Playtest.Commands;
 
 /// <summary>
 /// One part of the bench in a process of its own, so no part inherits another's static state or memory: the
-/// busiest stage in the window, the first screens' steady frames in a data folder, or the whole road headless.
+/// busiest stage in the window, the first screens' steady frames in a data folder, or the whole campaign headless.
 /// It writes its figures as "= name value" lines for the bench to gather.
 /// </summary>
 public sealed class BenchPartCommand : ICommand
 {
     public bool Accepts(Arguments arguments, out string problem)
     {
-        problem = arguments.Words.Count == 0 || arguments.Words[0] is not ("stage" or "screens" or "road") ? "bench-part takes stage, screens DIR or road" : "";
+        problem = arguments.Words.Count == 0 || arguments.Words[0] is not ("stage" or "screens" or "campaign") ? "bench-part takes stage, screens DIR or campaign" : "";
         if (problem.Length == 0 && arguments.Words[0] == "screens" && arguments.Words.Count != 2) problem = "bench-part screens takes a data folder";
         return problem.Length == 0;
     }
@@ -27,7 +27,21 @@ public sealed class BenchPartCommand : ICommand
                 ScreenBench.Run(arguments.Words[1], Console.Out);
                 break;
             default:
-                RoadBench.Run(Console.Out);
+                // The campaign's account of each level is not the bench's.
+                var output = Console.Out;
+                Console.SetOut(TextWriter.Null);
+                CampaignFigures campaign;
+                try
+                {
+                    campaign = CampaignCommand.Play(seed: 1);
+                }
+                finally
+                {
+                    Console.SetOut(output);
+                }
+                Console.WriteLine($"= campaign.cleared {campaign.Cleared}{(campaign.Passed ? "" : ", failed")}");
+                Console.WriteLine($"= campaign.game {campaign.Game:F0}");
+                Console.WriteLine($"= campaign.wall {campaign.Wall:F1}");
                 break;
         }
         return 0;

@@ -12,17 +12,27 @@ using Nuzzleby.Playtest.Road;
 
 namespace Nuzzleby.Playtest.Commands;
 
+/// <summary>What a campaign played: seconds of game and on the wall clock, stages cleared, and whether all it checks held.</summary>
+public readonly record struct CampaignFigures(double Game, double Wall, int Cleared, bool Passed);
+
 /// <summary>
 /// Plays the whole game from an empty data folder as one player would over days: the boot and the privacy notice,
 /// every level in order by pointer with a loss and retry now and then, the clear screens, coins, the yearbook, a VIP
 /// offer taken and one declined, a makeover, the ads on the way, a restart of the game in the middle, and on past the
-/// end of the list into its repeat. It exits 0 only when each of those happened as the save and the screens say,
-/// and no error was logged.
+/// end of the list into its repeat. The part before the restart is played by a program of its own, which quits as
+/// the game quits; this one then starts the game afresh on the same data folder and plays on. It exits 0 only when
+/// each of those happened as the save and the screens say, and neither program logged an error.
 /// </summary>
-public sealed class CampaignCommand : ICommand
+public sealed class CampaignCommand(bool beforeRestart = false) : ICommand
 {
+    /// <summary>The hidden command that plays the part before the restart, in a program of its own.</summary>
+    public const string BeforeRestartCommand = "campaign-before-restart";
+
     // The share of levels first lost and retried.
     const double LoseShare = 0.15;
+
+    // Where the part before the restart leaves what it met, in the data folder.
+    const string HandOverFile = "campaign-before-restart.json";
 
     static readonly string[] Required =
     [
@@ -36,6 +46,7 @@ public sealed class CampaignCommand : ICommand
     public bool Accepts(Arguments arguments, out string problem)
     {
         arguments.Int("--seed", out problem);
+        if (problem.Length == 0 && beforeRestart && arguments.Value("--data") is null) problem = $"{BeforeRestartCommand} takes --data DIR";
         return problem.Length == 0;
     }
 
@@ -43,6 +54,13 @@ public sealed class CampaignCommand : ICommand
     {
         var seed = arguments.Int("--seed", out _) ?? 1;
         var folder = arguments.Value("--film");
+        if (beforeRestart) return BeforeRestart(seed, arguments.Value("--data")!, folder);
+        return Play(seed, folder).Passed ? 0 : 1;
+    }
+
+    /// <summary>Plays the campaign from a new data folder, filmed into <paramref name="folder"/> when one is given.</summary>
+    public static CampaignFigures Play(int seed, string? folder = null)
+    {
         var data = Path.Combine(Path.GetTempPath(), $"nuzzleby-campaign-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         try
@@ -57,66 +75,112 @@ public sealed class CampaignCommand : ICommand
         }
     }
 
-    static int Play(int seed, string data, FilmCamera? camera, string? folder)
+    /// <summary>The level at which the game is closed and started again, the plan's first draw.</summary>
+    static int RestartAt(CampaignPlan plan)
+    {
+        var count = LevelList.Database.levelDatas.Count;
+        return plan.Random.Next(count / 3, 2 * count / 3);
+    }
+
+    /// <summary>The first program's part: from the empty save up to the restart, then the game quits.</summary>
+    static int BeforeRestart(int seed, string data, string? folder)
+    {
+        using var display = folder is null ? null : VirtualDisplay.Ensure();
+        using var camera = folder is null ? null : new FilmCamera();
+        var plan = new CampaignPlan(seed);
+        var restartAt = RestartAt(plan);
+        var session = Open(seed, data, camera, plan);
+        var road = Road(session, camera, folder, plan);
+        if (!road.Start(out var problem))
+        {
+            plan.Fail(problem);
+            plan.Stuck = true;
+        }
+        else
+        {
+            if (road.AcceptedNotice) plan.Saw("privacy notice accepted");
+            plan.Stuck = !Levels(session, road, plan, 1, restartAt - 1);
+        }
+        plan.BeforeRestart = (Saved(session, PlayerData.SAVEKEY), Saved(session, YearbookManager.KEY), Saved(session, MakeoverEquipment.KEY_EQUIPMENT));
+        plan.HomeStage = restartAt;
+        plan.GameSeconds = session.World.Time.UnscaledTime;
+        // The game quits as when its window closes: the quit notice, the preferences saved, and the program ends.
+        session.World.Quit();
+        plan.Save(Path.Combine(data, HandOverFile));
+        return 0;
+    }
+
+    static CampaignFigures Play(int seed, string data, FilmCamera? camera, string? folder)
     {
         var plan = new CampaignPlan(seed);
-        var levels = LevelList.Database;
-        var count = levels.levelDatas.Count;
-        var restartAt = plan.Random.Next(count / 3, 2 * count / 3);
-        var errors = new List<LogEntry>();
+        var restartAt = RestartAt(plan);
+        var count = LevelList.Database.levelDatas.Count;
         var watch = Stopwatch.StartNew();
-        var session = Open(seed, data, camera, errors);
-        var road = Road(session, camera, folder, plan);
-        var stuck = !road.Start(out var problem);
-        if (stuck) plan.Fail(problem);
-        else if (road.AcceptedNotice) plan.Saw("privacy notice accepted");
-        var gameSeconds = 0f;
-        for (var number = 1; !stuck && number <= count + 1; number++)
+        var exit = RunBeforeRestart(seed, data, folder);
+        if (!plan.Load(Path.Combine(data, HandOverFile)))
+            plan.Fail($"the program before the restart ended with exit code {exit} and left nothing of what it met");
+        else if (exit != 0) plan.Fail($"the program before the restart ended with exit code {exit}");
+        else if (!plan.Stuck)
         {
-            if (number == restartAt)
-            {
-                gameSeconds += session.World.Time.UnscaledTime;
-                plan.BeforeRestart = (Saved(session, PlayerData.SAVEKEY), Saved(session, YearbookManager.KEY), Saved(session, MakeoverEquipment.KEY_EQUIPMENT));
-                plan.HomeStage = number;
-                session.World.Quit();
-                session.Dispose();
-                Console.WriteLine($"-- the game is closed and started again on the same save, at level {number}");
-                session = Open(seed + 1, data, camera, errors);
-                road = Road(session, camera, folder, plan);
-                if (!road.Start(out problem))
-                {
-                    plan.Fail($"after the restart: {problem}");
-                    break;
-                }
-            }
-            var expected = levels.GetLevelData(number - 1);
-            stuck = !Level(session, road, plan, number, expected);
-            if (!stuck && number == count + 1)
-                plan.Check(expected.sceneName == levels.levelDatas[levels.repeatLevelFrom].sceneName, "repeat from the right level",
-                    $"after the last level came {expected.sceneName}, not the repeat's first");
+            Console.WriteLine($"-- the game is closed and started again on the same save, at level {restartAt}");
+            var session = Open(seed + 1, data, camera, plan);
+            var road = Road(session, camera, folder, plan);
+            if (!road.Start(out var problem)) plan.Fail($"after the restart: {problem}");
+            else Levels(session, road, plan, restartAt, count + 1);
+            plan.GameSeconds += session.World.Time.UnscaledTime;
+            session.World.Quit();
+            session.Dispose();
         }
-        gameSeconds += session.World.Time.UnscaledTime;
-        session.World.Quit();
-        session.Dispose();
 
         plan.Check(plan.Count("interstitial seen and closed") < plan.Count("clear screen taken"), "interstitials paced",
             $"{plan.Count("interstitial seen and closed")} interstitials for {plan.Count("clear screen taken")} clears: not paced");
-        Console.WriteLine($"{gameSeconds:F0} s of game in {watch.Elapsed.TotalSeconds:F1} s; seen:");
+        Console.WriteLine($"{plan.GameSeconds:F0} s of game in {watch.Elapsed.TotalSeconds:F1} s, in two programs; seen:");
         foreach (var what in Required.Append("interstitials paced").Append("makeover skipped"))
             Console.WriteLine($"  {plan.Count(what),3}  {what}");
         var missing = Required.Where(what => plan.Count(what) == 0).ToList();
         foreach (var what in missing) Console.Error.WriteLine($"failed: never saw: {what}");
         foreach (var failure in plan.Failures) Console.Error.WriteLine($"failed: {failure}");
-        foreach (var error in errors) Console.Error.WriteLine($"logged error: {error.Message}");
-        return missing.Count == 0 && plan.Failures.Count == 0 && errors.Count == 0 ? 0 : 1;
+        foreach (var error in plan.LoggedErrors) Console.Error.WriteLine($"logged error: {error}");
+        var passed = missing.Count == 0 && plan.Failures.Count == 0 && plan.LoggedErrors.Count == 0;
+        return new(plan.GameSeconds, watch.Elapsed.TotalSeconds, plan.Count("level cleared"), passed);
     }
 
-    static Session Open(int seed, string data, FilmCamera? camera, List<LogEntry> errors)
+    /// <summary>Plays the part before the restart in a program of its own, which shares this one's console.</summary>
+    static int RunBeforeRestart(int seed, string data, string? folder)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Playtest")) { UseShellExecute = false };
+        foreach (var word in new[] { BeforeRestartCommand, "--seed", $"{seed}", "--data", data }) start.ArgumentList.Add(word);
+        if (folder is not null)
+        {
+            start.ArgumentList.Add("--film");
+            start.ArgumentList.Add(folder);
+        }
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the campaign could not start the game's first program");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Plays levels <paramref name="from"/> to <paramref name="to"/> in order; false when the run can't go on.</summary>
+    static bool Levels(Session session, GameRoad road, CampaignPlan plan, int from, int to)
+    {
+        var levels = LevelList.Database;
+        for (var number = from; number <= to; number++)
+        {
+            var expected = levels.GetLevelData(number - 1);
+            if (!Level(session, road, plan, number, expected)) return false;
+            if (number == levels.levelDatas.Count + 1)
+                plan.Check(expected.sceneName == levels.levelDatas[levels.repeatLevelFrom].sceneName, "repeat from the right level",
+                    $"after the last level came {expected.sceneName}, not the repeat's first");
+        }
+        return true;
+    }
+
+    static Session Open(int seed, string data, FilmCamera? camera, CampaignPlan plan)
     {
         var session = new Session(seed, data);
         session.Log.AddSink(entry =>
         {
-            if (entry.Level == LogLevel.Error) errors.Add(entry);
+            if (entry.Level == LogLevel.Error) plan.LoggedError(entry.Message);
         });
         camera?.Serve(session.World);
         return session;

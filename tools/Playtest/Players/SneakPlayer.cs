@@ -52,7 +52,7 @@ public sealed class SneakPlayer : HoldingPlayer
         if (dots.Count == 0)
             foreach (var dot in path.Children)
                 if (dot.Name == "dot") dots.Add(dot.Position);
-        var progress = eyes.Find("Sneaking bar")?.Find("fill")?.GetComponent<Image>()?.FillAmount ?? 0;
+        var progress = Along(sneaker.Position);
         if (lastProgress >= 0 && progress > lastProgress && now > lastTime) speed = MathF.Max(speed, (progress - lastProgress) / (now - lastTime));
         lastProgress = progress;
         lastTime = now;
@@ -124,4 +124,24 @@ public sealed class SneakPlayer : HoldingPlayer
 
     // Dots stand evenly along the path, leaving out its two ends.
     float Fraction(int dot) => (dot + 1) / (float)(dots.Count + 1);
+
+    /// <summary>How far along the dotted path a point on it stands, 0..1: between the two dots it lies between, or past the first or last.</summary>
+    float Along(Vector3 at)
+    {
+        if (dots.Count < 2) return 0;
+        var best = 0f;
+        var nearest = float.MaxValue;
+        for (var i = 0; i + 1 < dots.Count; i++)
+        {
+            var from = dots[i] with { Y = 0 };
+            var step = (dots[i + 1] with { Y = 0 }) - from;
+            // The ends reach a step beyond their dots, where the path begins and ends.
+            var t = Math.Clamp(Vector3.Dot((at with { Y = 0 }) - from, step) / step.LengthSquared(), i == 0 ? -1 : 0, i + 2 == dots.Count ? 2 : 1);
+            var distance = Vector3.DistanceSquared(from + step * t, at with { Y = 0 });
+            if (distance >= nearest) continue;
+            nearest = distance;
+            best = Fraction(i) + (Fraction(i + 1) - Fraction(i)) * t;
+        }
+        return Math.Clamp(best, 0, 1);
+    }
 }

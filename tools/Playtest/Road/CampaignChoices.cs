@@ -60,6 +60,8 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
             else plan.Fail("a rewarded video played that nobody asked for");
             return true;
         }
+        // Asked for a rating, the player puts it off as the road does, whatever screen lies under the prompt.
+        if (pending == Reward.None && Words.Tappable(Texts.Get("rate_later")) is not null) return false;
         if (pending != Reward.None)
         {
             // The video counts down to its reward ("Reward in 3", then "Reward granted").

@@ -26,6 +26,7 @@ public sealed class CastSheet : ISheet
             foreach (var partner in Partners.Of(other).Chunk(2))
                 yield return Kissing($"{type} kisses {string.Join(", ", partner.Select(p => p.Name))}", [.. partner.Select(p => ((type, main), (other, p.Outfit)))]);
         }
+        foreach (var yaw in new[] { 70f, 90, -90 }) yield return CloseKiss(yaw);
         foreach (var (place, girl, boy) in new[] { ("park", 0, 0), ("classroom", 3, 1), ("cafe", 1, 3), ("beach", 2, 2) })
             if (Places.Ids.Contains(place)) yield return OnStage(place, Partners.Girls[girl].Outfit, Partners.Boys[boy].Outfit);
         yield return new SheetCell("watchers", scene => Watchers4(scene, Watchers.All[..4]), 40);
@@ -58,14 +59,25 @@ public sealed class CastSheet : ISheet
     static SheetCell Kissing(string caption, ((CharacterType, Equipment) First, (CharacterType, Equipment) Second)[] couples) => new(caption, scene =>
     {
         var stage = Stage(scene, new Vector3(0, 1.1f, 0), distance: 6.4f, fieldOfView: 34, height: 0.25f, side: 0.05f);
+        var eye = scene.FindComponent<Camera>()!.Node.Position;
         for (var i = 0; i < couples.Length; i++)
         {
             var (a, b) = couples[i];
             var first = Person.Spawn(stage, a.Item1, a.Item2, $"kisser {i}a");
             var second = Person.Spawn(stage, b.Item1, b.Item2, $"kisser {i}b");
             var x = couples.Length == 1 ? 0 : (i - 0.5f) * 1.15f;
-            Content.Cast.Kissing.Place(first, second, new Vector3(x, 0, i * 0.35f), yaw: i % 2 == 0 ? 90 : -90);
+            Content.Cast.Kissing.Place(first, second, new Vector3(x, 0, i * 0.35f), i % 2 == 0 ? 90 : -90, eye);
         }
+    }, 40);
+
+    /// <summary>The stages' couple near, from as high as the stages' camera, so the faces can be judged at phone size.</summary>
+    static SheetCell CloseKiss(float yaw) => new($"kiss close, heading {yaw}", scene =>
+    {
+        var stage = Stage(scene, new Vector3(0, 1.35f, 0), distance: 3.2f, fieldOfView: 24, height: 1.18f, side: 0);
+        var eye = scene.FindComponent<Camera>()!.Node.Position;
+        var boy = Person.Spawn(stage, CharacterType.Boy, Partners.MainBoy, "kisser boy");
+        var girl = Person.Spawn(stage, CharacterType.Girl, Partners.Girls[0].Outfit, "kisser girl");
+        Content.Cast.Kissing.Place(boy, girl, Vector3.Zero, yaw, eye);
     }, 40);
 
     /// <summary>A couple kissing on a place's spot, with its first watchers, as a stage will look.</summary>
@@ -75,7 +87,7 @@ public sealed class CastSheet : ISheet
         var spot = place.Couple;
         var first = Person.Spawn(spot.Parent ?? spot, CharacterType.Girl, girl, "kisser girl");
         var second = Person.Spawn(spot.Parent ?? spot, CharacterType.Boy, boy, "kisser boy");
-        Content.Cast.Kissing.Place(first, second, spot.LocalPosition, yaw: spot.LocalEulerAngles.Y + 90);
+        Content.Cast.Kissing.Place(first, second, spot.LocalPosition, spot.LocalEulerAngles.Y + 90, place.Camera.Node.Position);
         var kinds = new[] { WatcherKind.Teacher, WatcherKind.Father, WatcherKind.Guard };
         for (var i = 0; i < place.Watchers.Count && i < kinds.Length; i++)
         {

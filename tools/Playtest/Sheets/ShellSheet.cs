@@ -3,6 +3,7 @@ using Nuzzleby.Content.Levels;
 using Nuzzleby.Content.Screens;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;
@@ -19,7 +20,14 @@ public sealed class ShellSheet : ISheet
 
     public IEnumerable<SheetCell> Cells() =>
     [
-        new("home", scene => Meta(scene, playedBefore: true), 50),
+        new("home", scene =>
+        {
+            // Someone new waits in the yearbook, so its button wears the badge.
+            var notifications = Content.Boot.SharedAssets.Of(scene.World).Notifications;
+            if (!notifications.IsInitialized) notifications.Initialize();
+            notifications.UpdateNotification(YearbookManager.EntryPath(2), true);
+            Meta(scene, playedBefore: true);
+        }, 50),
         new("ready", scene => Meta(scene, playedBefore: false), 50),
         new("playing", scene => Meta(scene, playedBefore: false, then: Playing), 60),
         new("playing, guide", scene => Meta(scene, playedBefore: false, then: Guide), 80),

@@ -60,7 +60,7 @@ static class DollStage
         Ragdoll(stage.Couple, stage.Kiss, stage.Couple.GetComponentsInChildren<Person>(includeInactive: true));
         var survivors = stage.Root.AddChild("Other couples");
         var inputs = new List<AIKissInput>();
-        for (var i = 0; i < others.Length; i++) inputs.Add(OtherCouple(survivors, others[i], i));
+        for (var i = 0; i < others.Length; i++) inputs.Add(OtherCouple(survivors, others[i], i, eye.Position));
         survivors.AddComponent(new KissingSurvivorsGroup
         {
             playerKiss = stage.Kiss,
@@ -73,13 +73,13 @@ static class DollStage
     }
 
     /// <summary>A couple driven by code, who kiss and stop with the player.</summary>
-    static AIKissInput OtherCouple(Node parent, Vector3 at, int index)
+    static AIKissInput OtherCouple(Node parent, Vector3 at, int index, Vector3 seenFrom)
     {
         var couple = parent.AddChild($"Couple {index + 1}");
         couple.Position = at;
         var boy = Person.Spawn(couple, CharacterType.Boy, Partners.Boys[(index + 1) % Partners.Boys.Length].Outfit, "Boy");
         var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.StrangerLook(couple.World, index), "Girl");
-        var contact = Kissing.Place(boy, girl, at, index % 2 == 0 ? 90 : -90, weight: 1);
+        var contact = Kissing.Place(boy, girl, at, index % 2 == 0 ? 90 : -90, seenFrom, weight: 1);
         var input = couple.AddComponent<AIKissInput>();
         var kiss = couple.AddComponent(new KissController());
         kiss.player = couple;

@@ -41,7 +41,7 @@ sealed class KissStage : StageBuilder
         couple.Position = at ?? place.Couple.Position;
         var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
         var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
-        var contact = Kissing.Place(boy, girl, couple.Position, yaw, weight: 1);
+        var contact = Kissing.Place(boy, girl, couple.Position, yaw, place.Camera.Node.Position, weight: 1);
         kiss = couple.AddComponent(new KissController());
         kiss.player = couple;
         var body = couple.AddChild("seen");
@@ -103,8 +103,10 @@ sealed class KissStage : StageBuilder
             _gaugeDecrement = gauge.Drain,
         });
         var hearts = couple.AddChild("kiss hearts");
-        // Over the heads, small, so the hearts rise from the kiss without hiding the faces.
-        hearts.LocalPosition = new Vector3(0, 1.95f, 0);
+        // Over the heads and a little behind them, small, rising up and away from the camera, so the hearts come
+        // from the kiss without drifting over the faces.
+        hearts.LocalPosition = new Vector3(0, 1.95f, 0.3f);
+        hearts.LocalRotation = Angles.FromEuler(30, 0, 0);
         var heartEffect = hearts.AddComponent(new ParticleSystem
         {
             Settings = Effects.EffectLooks.KissHearts with { Loop = true, Bursts = [], Rate = 0, MaxParticles = 40, Size = new(0.11f, 0.2f) },
@@ -156,20 +158,14 @@ sealed class KissStage : StageBuilder
     /// </summary>
     internal static KissGaugeUI HeartWidget(Node canvas)
     {
-        var frame = Widgets.Pill(canvas, "", 820, 120).Centre(615, 290);
-        frame.Node.Name = "Heart gauge bar";
-        var bar = Widgets.Bar(frame.Node, 720, 64, 0).At(Align.Right, -28, 4);
-        var heart = Widgets.HeartGauge(canvas, 240, 0, "0%").Centre(165, 285);
-        heart.Node.Name = "Heart gauge";
-        return heart.Node.AddComponent(new KissGaugeUI
+        var gauge = Widgets.StageGauge(canvas);
+        gauge.Frame.Node.Name = "Heart gauge bar";
+        gauge.Heart.Node.Name = "Heart gauge";
+        return gauge.Heart.Node.AddComponent(new KissGaugeUI
         {
-            _percentageText = heart.Label!.Label,
-            _bar = frame.Node,
-            showFill = fraction =>
-            {
-                heart.Value = fraction;
-                bar.Value = fraction;
-            },
+            _percentageText = gauge.Heart.Label!.Label,
+            _bar = gauge.Frame.Node,
+            showFill = gauge.Show,
         });
     }
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Places;
+using Nuzzleby.Content.Screens.Kit;
+using Nuzzleby.Engine.Cameras;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Progression;
+using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Game.Stages.Kiss;
 using Nuzzleby.Game.Stages.Sneak;
 
@@ -18,7 +21,13 @@ namespace Nuzzleby.Content.Levels.Kit;
 /// </summary>
 sealed class SneakStage : StageBuilder
 {
+    // How much closer than the place's camera the sneak camera stands, as a part of the way to the path's middle;
+    // how far aside from the middle of the view the sneaker may stand at the path's ends, in metres, so the
+    // watchers across the room stay in sight; and how far the camera leads at the ends, in metres.
+    const float Closer = 0.15f, Aside = 1.2f, Lead = 0.2f;
+
     readonly SneakingController controller;
+    readonly SneakingPath way;
     readonly Node sneaker;
     readonly Vector3 middle;
 
@@ -32,7 +41,7 @@ sealed class SneakStage : StageBuilder
             node.Position = point;
             nodes.Add(node);
         }
-        var sneakingPath = pathNode.AddComponent(new SneakingPath { _nodes = nodes });
+        var sneakingPath = way = pathNode.AddComponent(new SneakingPath { _nodes = nodes });
         Dots(pathNode, sneakingPath);
         sneaker = Root.AddChild("Sneaker");
         var person = Person.Spawn(sneaker, CharacterType.Boy, CastDatabase.Worn(sneaker.World), "Player");
@@ -63,22 +72,47 @@ sealed class SneakStage : StageBuilder
         var intro = Rules.AddComponent(new SneakingIntroHandler { sneakingController = controller });
         var clear = Rules.AddComponent(new SneakingClearHandler { _sneakingController = controller, _watcherManager = Manager });
         var failed = Rules.AddComponent(new SneakingFailedHandler { _sneakingController = controller, _watcherManager = Manager });
-        var bar = Canvas.AddChild("Sneaking bar");
-        var rect = bar.AddComponent<UIRect>();
-        rect.Anchor = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(0, -220);
-        rect.SizeDelta = new Vector2(760, 96);
-        bar.AddChild("track").AddComponent(new Image { Sprite = StageArt.BarTrack, Type = ImageType.Sliced, RaycastTarget = false }).Rect.Stretch();
-        var fill = bar.AddChild("fill").AddComponent(new Image { Colour = Colour.Hex("#FF6F9C"), Type = ImageType.Filled, FillAmount = 0, RaycastTarget = false });
-        fill.Rect.Stretch(14, 14, 14, 14);
-        bar.AddComponent(new SneakingGauge
+        // The kiss stages' gauge, in a box about it, so it pops in and out about its own middle.
+        var bar = Widgets.Box(Canvas, "Sneaking bar", new Vector2(1080, 580)).Centre(540, 290);
+        var gauge = Widgets.StageGauge(bar.Node);
+        bar.Node.AddComponent(new SneakingGauge
         {
             sneakingIntroHandler = intro,
             sneakingClearHandler = clear,
             sneakingFailedHandler = failed,
-            barImage = fill,
             sneakingController = controller,
+            showProgress = progress =>
+            {
+                gauge.Show(progress);
+                gauge.Heart.Label!.Label.Text = PercentText.Of(MathF.Min(progress, 1) * 100);
+            },
         });
+        SideCamera();
+    }
+
+    /// <summary>
+    /// The camera that travels with the sneaker: the place's view, a little closer, sliding along beside the path
+    /// so the sneaker stays in the lower middle and the watchers across the room stay in sight.
+    /// </summary>
+    void SideCamera()
+    {
+        var eye = Place.Camera.Node;
+        var node = Root.AddChild("Sneak camera");
+        node.Rotation = eye.Rotation;
+        // Along the line of sight to the path's middle, so the middle stays where the place's view has it.
+        var home = Vector3.Lerp(eye.Position, middle, Closer);
+        var start = way.GetPathSample(0).position;
+        var end = way.GetPathSample(1).position;
+        var across = (end - start) with { Y = 0 };
+        // Then across the view to level with the halfway point between the path's ends, so both ends are as far aside.
+        var side = Vector3.Normalize(eye.Right with { Y = 0 });
+        home += side * Vector3.Dot((start + end) / 2 - home, side);
+        // The camera follows as much of the way across as keeps the sneaker within reach of the middle.
+        var follow = MathF.Max(0, 1 - 2 * (Aside + Lead) / across.Length());
+        var half = across * (follow / 2);
+        node.AddComponent(new CameraTrack { Points = [home - half, home + half] });
+        var camera = node.AddComponent(new VirtualCamera { Priority = 15, FieldOfView = Place.Camera.FieldOfView, BlendTime = 0.8f });
+        Rules.AddComponent(new SneakingSideViewCamera { sneakingController = controller, sneakingCamera = camera, cameraOffsetZMax = Lead });
     }
 
     /// <summary>Footprint dots along the way, so the player sees where the path goes.</summary>

@@ -50,7 +50,8 @@ public static class Backdrops
                 break;
             case Backdrop.Dusk:
                 Vertical(canvas, ("#4A306E", 0), ("#5A356F", 0.5f), ("#523364", 1));
-                Rays(canvas, W / 2f, H * 0.5f, Colour.Hex("#FFFFFF"), 0.06f);
+                // The rays spread from behind the clear screen's heart.
+                Rays(canvas, W / 2f, H * 0.47f, Colour.Hex("#FFFFFF"), 0.11f);
                 Glow(canvas, W / 2f, H * 0.48f, H * 0.4f, Colour.Hex("#C05A8C"), 0.55f);
                 break;
             case Backdrop.Blush:

@@ -41,6 +41,17 @@ public sealed class HeartGaugeWidget(Node node, Image fill, float bottom, float 
     }
 }
 
+/// <summary>A stage's gauge: the heart and the bar beside it in its pill frame, showing one fraction.</summary>
+public sealed record StageGaugeWidget(Widget Frame, BarWidget Bar, HeartGaugeWidget Heart)
+{
+    /// <summary>Fills the heart and the bar to the fraction, 0..1.</summary>
+    public void Show(float fraction)
+    {
+        Heart.Value = fraction;
+        Bar.Value = fraction;
+    }
+}
+
 /// <summary>A switch: mint with a heart knob when on, grey when off. Tapping it flips it.</summary>
 public sealed class ToggleWidget : Widget
 {
@@ -130,6 +141,18 @@ public static partial class Widgets
         var span = size * 0.9f / side;
         var label = text is null ? null : Text(box.Node, text, TextStyles.OnColour(parent.World, size * 0.26f)).At(Align.Center, 0, size * 0.06f);
         return new HeartGaugeWidget(box.Node, fill, bottom, span, label) { Value = value };
+    }
+
+    /// <summary>
+    /// The gauge at a stage's top left, in a parent that spans the screen's width from its top: the heart with its
+    /// percentage, and a striped bar framed in a paper pill that runs from it across the screen.
+    /// </summary>
+    public static StageGaugeWidget StageGauge(Node parent)
+    {
+        var frame = Pill(parent, "", 820, 120).Centre(615, 290);
+        var bar = Bar(frame.Node, 720, 64, 0).At(Align.Right, -28, 4);
+        var heart = HeartGauge(parent, 240, 0, "0%").Centre(165, 285);
+        return new StageGaugeWidget(frame, bar, heart);
     }
 
     /// <summary>A toggle switch, 200 x 104.</summary>

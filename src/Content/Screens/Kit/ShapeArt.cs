@@ -91,29 +91,32 @@ public static class ShapeArt
             }
         });
 
-    /// <summary>The frame of a portrait: a pastel disc inside a white ring and an ink outline, the picture clipped to the disc.</summary>
+    /// <summary>
+    /// A portrait: the person's picture, which brings its own ink outline, white ring and pastel disc; without one, an
+    /// empty disc in the same ring, so nothing moves when the picture arrives.
+    /// </summary>
     public static Sprite Portrait(Colour disc, float size, Texture? picture = null, bool shadow = false) =>
         ArtCache.Sprite($"portrait {disc.ToRgba32():X8} {size} {picture?.Name} {shadow}", (int)(size + 60), (int)(size + 80), canvas =>
         {
-            var c = new SKPoint(size / 2 + 30, size / 2 + 30);
-            using var ring = Draw.Path(b =>
-            {
-                b.AddCircle(c.X, c.Y, size / 2);
-            });
+            var c = new SKPoint(size / 2 + PortraitMargin, size / 2 + PortraitMargin);
+            // The ring's proportions are those of the rendered pictures: in 256, a margin of 2, outline 8, ring 16.
+            var unit = size / 256;
+            var outer = size / 2 - 2 * unit;
+            using var ring = Draw.Circle(c.X, c.Y, outer);
             if (shadow) Draw.Shadow(canvas, ring);
-            Draw.Outline(canvas, ring, 5, Palette.Ink);
-            Draw.Fill(canvas, ring, Colour.White);
-            var r = size / 2 - size * 0.06f;
-            using var inner = Draw.Circle(c.X, c.Y, r);
-            Draw.Outline(canvas, inner, 3, Palette.Ink);
+            if (picture is not null)
+            {
+                using var bitmap = ToBitmap(picture);
+                using var image = SKImage.FromBitmap(bitmap);
+                var half = size / 2;
+                canvas.DrawImage(image, new SKRect(c.X - half, c.Y - half, c.X + half, c.Y + half), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                return;
+            }
+            Draw.Fill(canvas, ring, Palette.Ink);
+            using var white = Draw.Circle(c.X, c.Y, outer - 8 * unit);
+            Draw.Fill(canvas, white, Colour.White);
+            using var inner = Draw.Circle(c.X, c.Y, outer - 24 * unit);
             Draw.Fill(canvas, inner, disc);
-            if (picture is null) return;
-            canvas.Save();
-            canvas.ClipPath(inner, antialias: true);
-            using var bitmap = ToBitmap(picture);
-            using var image = SKImage.FromBitmap(bitmap);
-            canvas.DrawImage(image, new SKRect(c.X - r, c.Y - r, c.X + r, c.Y + r), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            canvas.Restore();
         });
 
     /// <summary>Canvas units a portrait sprite spares around its ring on the left and top.</summary>

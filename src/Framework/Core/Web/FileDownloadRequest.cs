@@ -17,8 +17,9 @@ public sealed class FileDownloadRequest
 
     readonly CancellationTokenSource cancel = new();
 
-    // The game that asked for the download; its events go to it alone.
+    // The game that asked for the download; its events go to it alone, and the download stops when it ends.
     readonly Nuzzleby.Engine.World? owner = Sandrake.Engine.Application.World;
+    CancellationTokenRegistration ownerEnded;
     volatile int noProgressPolls;
     bool failedOrDone;
 
@@ -77,6 +78,7 @@ public sealed class FileDownloadRequest
             return;
         }
         if (Path.GetDirectoryName(destinationPath) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+        if (owner is not null) ownerEnded = owner.Ended.Register(static source => ((CancellationTokenSource)source!).Cancel(), cancel);
         ThreadPool.QueueUserWorkItem(_ => Work());
     }
 
@@ -97,6 +99,7 @@ public sealed class FileDownloadRequest
             cancel.Cancel();
             FailRequest(FileDownloaderStatusCode.Timeout.Message(), FileDownloaderStatusCode.Timeout);
         }
+        ownerEnded.Dispose();
     }
 
     async Task Download()

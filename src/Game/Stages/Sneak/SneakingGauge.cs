@@ -16,6 +16,9 @@ public sealed class SneakingGauge : Component, IUpdatable
 
     public Image? barImage { get; set; }
 
+    /// <summary>Shows the progress, 0..1, on art drawn its own way, such as a bar that grows with round ends.</summary>
+    public Action<float>? showProgress { get; set; }
+
     public SneakingController? sneakingController { get; set; }
 
     protected override void Awake()
@@ -43,7 +46,10 @@ public sealed class SneakingGauge : Component, IUpdatable
 
     public void Update()
     {
-        if (barImage is not null && sneakingController is not null) barImage.FillAmount = sneakingController.Progress;
+        if (sneakingController is null) return;
+        var progress = sneakingController.Progress;
+        if (barImage is not null) barImage.FillAmount = progress;
+        showProgress?.Invoke(progress);
     }
 
     void Show() => Node.TweenScale(1, 0.35f).SetEase(Ease.OutBack);

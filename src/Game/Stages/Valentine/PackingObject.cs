@@ -32,8 +32,12 @@ public sealed class PackingObject : Component, InputAction, IContactHandler
     public Outline? outline;
     public bool clearCheck;
 
-    Action? clear;
-    Action? stepClear;
+    /// <summary>Called after an outline flash; the stage checks whether every item is placed.</summary>
+    public Action? Clear { get; private set; }
+
+    /// <summary>Called after a drop into a free place.</summary>
+    public Action? StepClear { get; private set; }
+
     Tween? slide;
     Tween? punch;
     Sequence? flash;
@@ -75,8 +79,8 @@ public sealed class PackingObject : Component, InputAction, IContactHandler
     /// <summary>Keeps what to call after an outline flash (<paramref name="clear"/>) and after a drop into a free place.</summary>
     public void Initialize(Action clear, Action stepClear)
     {
-        this.clear = clear;
-        this.stepClear = stepClear;
+        Clear = clear;
+        StepClear = stepClear;
     }
 
     // The contract's set-up with timings is not used by this item.
@@ -118,7 +122,7 @@ public sealed class PackingObject : Component, InputAction, IContactHandler
         {
             slide = Node.TweenPosition(target, 0.5f).Then(() =>
             {
-                stepClear?.Invoke();
+                StepClear?.Invoke();
                 OutlineOn();
                 clearCheck?.Invoke();
             });
@@ -182,7 +186,7 @@ public sealed class PackingObject : Component, InputAction, IContactHandler
         flash = World.Tweens.Sequence(Node);
         flash.Append(World.Tweens.Float(Node, shown.Width, 3, 0.5f, w => shown.Width = w))
             .Append(World.Tweens.Float(Node, 3, 0, 0.5f, w => shown.Width = w))
-            .AppendCallback(() => clear?.Invoke());
+            .AppendCallback(() => Clear?.Invoke());
     }
 
     protected override void OnDestroy()
