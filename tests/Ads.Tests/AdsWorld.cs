@@ -74,14 +74,18 @@ public sealed class AdsWorld : IDisposable
 
     /// <summary>
     /// Runs frames until <paramref name="done"/> holds, giving the thread pool a moment between frames: for work
-    /// that waits on files or sockets rather than on game time.
+    /// that waits on files or sockets rather than on game time. A busy machine answers a socket in more frames, so
+    /// the bound is wall-clock time, not a frame count.
     /// </summary>
-    public bool Settles(Func<bool> done, int maxFrames = 2000)
+    public bool Settles(Func<bool> done, double seconds = 30) => Settles(World, done, seconds);
+
+    public static bool Settles(World world, Func<bool> done, double seconds = 30)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
         {
             if (done()) return true;
-            World.Frame();
+            world.Frame();
             Thread.Sleep(1);
         }
         return done();
@@ -102,6 +106,12 @@ public sealed class AdsWorld : IDisposable
         }
     }
 
+    public void OnMainThread(Action call) => OnMainThread(() =>
+    {
+        call();
+        return true;
+    });
+
     /// <summary>Asks for consent as the boot does and accepts the popup.</summary>
     public void AcceptConsent()
     {
@@ -111,12 +121,18 @@ public sealed class AdsWorld : IDisposable
         Assert.True(Settles(() => asked.IsCompleted), "the consent answer was not saved");
     }
 
+    /// <summary>
+    /// Presses a button from code as a tap would, inside the world's main thread: the awaits its click starts then
+    /// resume in a frame, as they do in the game, rather than on the thread pool behind the frames' backs.
+    /// </summary>
+    public void Click(Button button) => OnMainThread(button.Click);
+
     /// <summary>Presses the named button of the full-screen stand-in ad once it offers it.</summary>
     public void Press(string name, int maxFrames = 600)
     {
         Button? button = null;
         Assert.True(Runs(() => (button = Network.Fullscreen?.FindDeep(name)?.GetComponent<Button>()) is not null, maxFrames), $"no {name} button");
-        button!.Click();
+        Click(button!);
     }
 
     /// <summary>Starts the ad layer the way the boot does and runs until the mediation network is up.</summary>

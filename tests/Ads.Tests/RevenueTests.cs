@@ -69,23 +69,23 @@ public sealed class RevenueTests
                 context.Response.Close();
             }
         }, TestContext.Current.CancellationToken);
-        using var ads = new AdsWorld(plist: new() { [AdImpressionTracker.CollectorUrlKey] = $"http://127.0.0.1:{port}" });
+        var uploads = new InFrameUploads();
+        using var ads = new AdsWorld(plist: new() { [AdImpressionTracker.CollectorUrlKey] = $"http://127.0.0.1:{port}" }, http: new HttpClient(uploads));
+        uploads.Clock = () => ads.World.Time.Time;
         var tracker = Tracker(ads);
         int Requests()
         {
             lock (bodies) return bodies.Count;
         }
 
-        tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01);
-        Assert.True(ads.Settles(() => Requests() == 1));
-        var failedAt = ads.World.Time.Time;
+        ads.OnMainThread(() => tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01));
         Assert.True(ads.Settles(() => Requests() == 2));
         // The first failure waits 1 s of game time before the same impression goes again.
-        Assert.InRange(ads.World.Time.Time - failedAt, 1f, 1.5f);
+        Assert.InRange(uploads.Sent[1] - uploads.Sent[0], 1f, 1.1f);
         Assert.True(ads.Settles(() => tracker.PendingImpressions == 0));
         Assert.Contains(ads.Lines, static l => l.Message.StartsWith("AdImpressionTracker :: SendingImpressionData :: Can't Deserialize server response", StringComparison.Ordinal));
 
-        tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01);
+        ads.OnMainThread(() => tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01));
         Assert.True(ads.Settles(() => tracker.PendingImpressions == 0 && Requests() == 3));
         listener.Stop();
         lock (bodies)
@@ -95,6 +95,31 @@ public sealed class RevenueTests
             Assert.Equal("Mediation", (string?)sent["ad_mediation"]);
             Assert.Equal("v1", (string?)sent["server_version"]);
             Assert.NotNull(sent["request_timestamp"]);
+        }
+    }
+
+    /// <summary>
+    /// The game's upload transport over loopback, answering inside the frame that sends: it waits there for the
+    /// whole reply, so the game time between two uploads is the game's own waiting, however long the loopback takes
+    /// on a busy machine. It notes in game time when each request left.
+    /// </summary>
+    sealed class InFrameUploads() : DelegatingHandler(new SocketsHttpHandler())
+    {
+        public Func<float> Clock { get; set; } = static () => 0;
+
+        /// <summary>Written and read on the main thread only.</summary>
+        public List<float> Sent { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Sent.Add(Clock());
+            var response = Send(request, cancellationToken);
+            using var received = response.Content;
+            var body = new MemoryStream();
+            received.ReadAsStream(cancellationToken).CopyTo(body);
+            response.Content = new ByteArrayContent(body.ToArray());
+            foreach (var (name, values) in received.Headers) response.Content.Headers.TryAddWithoutValidation(name, values);
+            return Task.FromResult(response);
         }
     }
 

@@ -28,14 +28,14 @@ public sealed class RewardedButtonTests
             rewarded.Activate("more_money", () => granted++);
             Assert.True(ads.Runs(() => ads.Network.IsRewardedVideoAvailable(), 600));
 
-            button.Click();
+            ads.Click(button);
             ads.Press("Skip", 10);
             Assert.True(ads.Runs(() => button.Interactable, 200), "a skipped video leaves the button usable");
             Assert.Equal(0, granted);
             Assert.True(rewarded.IsActivated);
 
             Assert.True(ads.Runs(() => ads.Network.IsRewardedVideoAvailable(), 600));
-            button.Click();
+            ads.Click(button);
             Assert.False(button.Interactable);
             ads.Press("Close");
             Assert.True(ads.Runs(() => granted != 0, 200), "a watched video grants the reward");

@@ -115,10 +115,15 @@ public sealed partial class WindowTests
             var (width, height) = (int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value));
             int X(float canvasX) => (int)(canvasX / 1080 * width);
             int Y(float canvasYFromTop) => (int)(canvasYFromTop / 1920 * height);
-            // The privacy notice's accept, then a moment for the ads to load.
-            Thread.Sleep(2000);
-            Run("xdotool", $"mousemove --window {id} {X(540)} {Y(1450)} click 1");
-            Assert.True(Logged("scene Meta loaded", 20), "the game did not go on from the privacy notice");
+            // The privacy notice's accept, then a moment for the ads to load. The notice comes up once the framework
+            // has started, which takes longer on a busy machine: press again until the game goes on.
+            var accepted = false;
+            for (var attempt = 0; attempt < 6 && !accepted; attempt++)
+            {
+                Run("xdotool", $"mousemove --window {id} {X(540)} {Y(1450)} click 1");
+                accepted = Logged("scene Meta loaded", 10);
+            }
+            Assert.True(accepted, "the game did not go on from the privacy notice");
             Thread.Sleep(3000);
 
             // Trace the corners to open the overlay, then press "Show Interstitial", the second of the top row of buttons

@@ -113,7 +113,9 @@ public sealed partial class TesterGUI : Component, IUpdatable
             inputSequence.Clear();
             lastCorner = ScreenCorner.None;
         }
-        if (pointer.IsHeld() && pointer.TryGetTouch(0, out var touch)) Track(touch.Position);
+        // Each place the finger passed this frame: on a slow frame a quick trace crosses a corner between two frames.
+        if (pointer.TryGetTouch(0, out _))
+            foreach (var position in pointer.Path) Track(position);
     }
 
     void Track(Vector2 position)

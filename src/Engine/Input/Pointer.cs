@@ -40,6 +40,7 @@ public sealed class Pointer
     readonly List<(Kind Kind, int Id, Vector2 Position)> deferred = [];
     readonly List<Touch> touches = [];
     readonly HashSet<int> ended = [];
+    readonly List<Vector2> path = [];
     readonly Queue<bool> secondaryEvents = new();
     bool secondaryDown, secondaryUp, secondaryHeld;
 
@@ -48,6 +49,12 @@ public sealed class Pointer
     internal List<Touch> TouchList => touches;
 
     public int TouchCount => touches.Count;
+
+    /// <summary>
+    /// Every place touch 0 (or the held mouse) was reported at this frame, in order, from its press to its release: a
+    /// quick stroke in a slow frame still passes through each point, though the touch shows only where it ended.
+    /// </summary>
+    public IReadOnlyList<Vector2> Path => path;
 
     /// <summary>Where the mouse or the first finger last was.</summary>
     public Vector2 Position { get; private set; } = new(540, 960);
@@ -115,6 +122,7 @@ public sealed class Pointer
         queued.InsertRange(0, deferred);
         deferred.Clear();
         ended.Clear();
+        path.Clear();
         for (var e = 0; e < queued.Count; e++)
         {
             var (kind, id, position) = queued[e];
@@ -129,7 +137,7 @@ public sealed class Pointer
             {
                 case Kind.Down when at < 0:
                     touches.Add(new Touch { Id = id, Phase = TouchPhase.Began, Position = position, StartPosition = position, StartTime = time });
-                    if (id == 0) Position = position;
+                    if (id == 0) Pass(position);
                     break;
                 case Kind.Move when at >= 0:
                     {
@@ -138,7 +146,7 @@ public sealed class Pointer
                         touch.Position = position;
                         if (touch.Phase != TouchPhase.Began) touch.Phase = TouchPhase.Moved;
                         touches[at] = touch;
-                        if (id == 0) Position = position;
+                        if (id == 0) Pass(position);
                         break;
                     }
                 case Kind.Move:
@@ -158,6 +166,7 @@ public sealed class Pointer
                         {
                             touch.Delta += position - touch.Position;
                             touch.Position = position;
+                            if (id == 0) path.Add(position);
                         }
                         touch.Phase = kind == Kind.Up ? TouchPhase.Ended : TouchPhase.Canceled;
                         touches[at] = touch;
@@ -167,5 +176,11 @@ public sealed class Pointer
             }
         }
         queued.Clear();
+    }
+
+    void Pass(Vector2 position)
+    {
+        Position = position;
+        path.Add(position);
     }
 }

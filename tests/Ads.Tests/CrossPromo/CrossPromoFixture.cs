@@ -82,17 +82,7 @@ public sealed class CrossPromoFixture : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds; the network answers in real time, so this waits on the wall clock.</summary>
-    public bool Pump(Func<bool> done, double seconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (done()) return true;
-            World.Frame();
-            Thread.Sleep(1);
-        }
-        return done();
-    }
+    public bool Pump(Func<bool> done, double seconds = 30) => AdsWorld.Settles(World, done, seconds);
 
     /// <summary>Runs game code inside a frame, where awaits resume on the main thread as they do in the game.</summary>
     public void InFrame(Action action)
@@ -101,10 +91,16 @@ public sealed class CrossPromoFixture : IDisposable
         World.Frame();
     }
 
+    /// <summary>
+    /// The device answers the advertising-identifier request. The game hears it inside a frame, so the exchange it
+    /// starts resumes on the main thread rather than racing the frames from the thread pool.
+    /// </summary>
+    public void AnswerAdvertisingId(bool trackingEnabled = true) => InFrame(() => AdvertisingId.Answer(DeviceAdId, trackingEnabled));
+
     /// <summary>Waits for the queue exchange to end, retries and all.</summary>
     public void FinishExchange()
     {
-        Assert.True(Pump(() => Source.Exchange is { IsCompleted: true }, 30), "the queue exchange did not end");
+        Assert.True(Pump(() => Source.Exchange is { IsCompleted: true }), "the queue exchange did not end");
         World.RunFrames(2);
     }
 

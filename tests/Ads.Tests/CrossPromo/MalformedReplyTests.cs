@@ -28,7 +28,7 @@ public sealed class MalformedReplyTests
         CrossPromoFixture.Server.Fault = new QueueFault(status, body, TimeSpan.FromSeconds(delay));
         var before = CrossPromoFixture.Server.QueueRequests.Count;
         test.Start();
-        test.AdvertisingId.Answer(CrossPromoFixture.DeviceAdId, true);
+        test.AnswerAdvertisingId();
         test.FinishExchange();
 
         Assert.Equal(requests, CrossPromoFixture.Server.QueueRequests.Count - before);
@@ -53,7 +53,7 @@ public sealed class MalformedReplyTests
             ]}}
             """);
         test.Start();
-        test.AdvertisingId.Answer(CrossPromoFixture.DeviceAdId, true);
+        test.AnswerAdvertisingId();
         test.FinishExchange();
         var squares = ((AdUnitControllerBase)test.Service.GetAdUnitController(AdUnit.EmbeddedSquare)).PlacementQueues["default"];
         // The prefetch takes one ad at a time; looking for an ad to show asks for the next.

@@ -18,7 +18,7 @@ public sealed class QueueRequestTests
         // While the device has not said whether tracking is allowed, nothing is sent.
         Assert.Equal(before, CrossPromoFixture.Server.QueueRequests.Count);
 
-        test.AdvertisingId.Answer(CrossPromoFixture.DeviceAdId, tracking);
+        test.AnswerAdvertisingId(tracking);
         test.FinishExchange();
 
         var body = CrossPromoFixture.Json(Assert.Single(CrossPromoFixture.Server.QueueRequests.Skip(before)));
@@ -36,7 +36,7 @@ public sealed class QueueRequestTests
     {
         using var test = new CrossPromoFixture();
         test.Start();
-        test.AdvertisingId.Answer(CrossPromoFixture.DeviceAdId, true);
+        test.AnswerAdvertisingId();
         test.FinishExchange();
 
         var squares = ((AdUnitControllerBase)test.Service.GetAdUnitController(AdUnit.EmbeddedSquare)).PlacementQueues;

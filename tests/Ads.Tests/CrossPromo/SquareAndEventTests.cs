@@ -14,7 +14,7 @@ public sealed class SquareAndEventTests
     {
         var test = new CrossPromoFixture(analytics);
         test.Start();
-        test.AdvertisingId.Answer(CrossPromoFixture.DeviceAdId, true);
+        test.AnswerAdvertisingId();
         test.FinishExchange();
         Assert.True(test.Pump(() => Squares(test).Ads[0].IsReady), test.AllText);
         return test;
