@@ -48,15 +48,20 @@ public static partial class Widgets
         using var measureFont = new SKFont(face.Typeface, size);
         using var measureShaper = new SKShaper(face.Typeface);
         var spriteWidth = (int)MathF.Ceiling(measureShaper.Shape(word, measureFont).Width + size * 0.2f + 28 + 40);
-        return ArtCache.Sprite($"logo {size}", spriteWidth, (int)(size * 1.75f), canvas =>
+        // The shadow sits lowest: under the descender, its outline and rim, pushed down and blurred. The picture grows
+        // by the same amount above and below so the word stays where it was centred.
+        const float rim = 14f, shadowBlur = 10f;
+        measureFont.MeasureText(word, out var glyphs);
+        var shadowBottom = size * 1.38f + glyphs.Bottom + size * 0.1f + 18 + size * 0.1f + rim + shadowBlur * 3;
+        var grow = MathF.Ceiling(MathF.Max(0, shadowBottom - size * 1.75f));
+        return ArtCache.Sprite($"logo {size}", spriteWidth, (int)(size * 1.75f + grow * 2), canvas =>
         {
             using var font = new SKFont(face.Typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
             using var shaper = new SKShaper(face.Typeface);
             var total = shaper.Shape(word, font).Width;
             var x0 = (spriteWidth - total) / 2;
-            var baseline = size * 1.38f;
+            var baseline = size * 1.38f + grow;
             var outline = size * 0.1f;
-            var rim = 14f;
             var advances = new float[word.Length + 1];
             for (var i = 1; i <= word.Length; i++) advances[i] = shaper.Shape(word[..i], font).Width;
             void Letters(Func<int, SKPaint> paint, float dy)
@@ -83,7 +88,7 @@ public static partial class Widgets
             using var rimPaint = Stroke(SKColors.White, outline + rim);
             using var inkPaint = Stroke(Draw.Sk(Palette.Ink), outline);
             using var shadow = Stroke(Draw.Sk(Palette.Ink, 0.28f), outline + rim);
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadowBlur);
             var heartSize = size * 0.52f;
             var heartX = x0 + (advances[2] + advances[3]) / 2 - heartSize / 2 + size * 0.04f;
             var heartY = baseline - size * 1.28f;
