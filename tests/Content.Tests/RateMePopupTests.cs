@@ -97,4 +97,29 @@ public sealed class RateMePopupTests
             GamePlatform.Current = previous;
         }
     }
+    [Fact]
+    public void The_popup_pops_in_once_with_a_single_overshoot()
+    {
+        using var test = new TestWorld();
+        Frame(test);
+        Assert.True(RateMePopup.Show(test.World));
+        var popup = test.World.Scenes.Get("ui")!.FindComponent<Popup>()!;
+        // The scale the rate button is drawn at: every node between it and the popup may add its own.
+        float Scale()
+        {
+            var scale = 1f;
+            for (var node = popup.rateButton.Node; node is not null && node != popup.Node.Parent; node = node.Parent) scale *= node.LocalScale.X;
+            return scale;
+        }
+        var start = test.World.Time.Time;
+        var peak = 0f;
+        while (test.World.Time.Time - start < 0.35f)
+        {
+            test.World.Frame();
+            peak = MathF.Max(peak, Scale());
+        }
+        test.World.Frame();
+        Assert.InRange(peak, 1.04f, 1.11f);
+        Assert.Equal(1, Scale(), 3);
+    }
 }

@@ -42,9 +42,9 @@ public static class RateMePopup
         return holder.Node.AddComponent(new Rating.RateMePopup
         {
             Id = Rating.RateMePopup.PopupId,
+            popDuration = 0.35f,
             rateMeSystem = SharedAssets.Of(world).RateMe,
             heartButtonArray = hearts,
-            window = window.Node,
             rateButton = rate.Button,
             laterButton = later.Button,
         });

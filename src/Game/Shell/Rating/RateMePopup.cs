@@ -1,6 +1,4 @@
-using System.Numerics;
 using Nuzzleby.Engine.Scenes;
-using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Ui;
 
@@ -21,8 +19,6 @@ public sealed class RateMePopup : UIPopup
 
     /// <summary>The hearts in order; each one's first child is the empty look shown over it while it is not chosen.</summary>
     public required IReadOnlyList<Button> heartButtonArray { get; init; }
-
-    public Node? window { get; init; }
 
     public required Button rateButton { get; init; }
 
@@ -48,9 +44,6 @@ public sealed class RateMePopup : UIPopup
     protected override void OpenImpl(UIProperties? properties)
     {
         Choose(RateMeSystem.MINSubmitScore - 1);
-        if (window is null) return;
-        window.LocalScale = Vector3.Zero;
-        window.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
     }
 
     /// <summary>Chooses heart <paramref name="index"/>, counting from 0: it and the hearts before it fill.</summary>

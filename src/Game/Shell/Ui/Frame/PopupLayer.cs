@@ -92,7 +92,7 @@ public sealed class PopupLayer : Component
             popup.Node.LocalPosition = Vector3.Zero;
             if (popupRect is not null) popupRect.AnchoredPosition = Vector2.Zero;
             popup.Node.LocalScale = Vector3.Zero;
-            pop = popup.Node.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+            pop = popup.Node.TweenScale(1, popup.popDuration).SetEase(Ease.OutBack);
         }
         pop.Then(popup.OnAppearingAnimationDone);
         return popup;

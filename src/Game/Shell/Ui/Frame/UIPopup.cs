@@ -13,6 +13,9 @@ public abstract class UIPopup : UIFrameComponent
 
     public PopStyle popStyle { get; init; }
 
+    /// <summary>How long a scaling popup takes to pop in.</summary>
+    public float popDuration { get; init; } = 0.3f;
+
     public float blockerAlpha { get; init; } = 0.7f;
 
     /// <summary>What the popup hands back to whoever opened it.</summary>
