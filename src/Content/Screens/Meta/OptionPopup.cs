@@ -21,8 +21,8 @@ static class OptionPopup
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Widgets.Inset(popup.Content, 788, 170).At(Align.Top, 0, -8 - i * 196).Node;
-            Widgets.Picture(row, Icons.Get(rows[i].Icon), new Vector2(96, 96)).At(Align.Left, 30, 0);
-            Widgets.Text(row, Texts.Get(rows[i].Key), TextStyles.OnPaper(world, 60), align: Engine.Text.TextAlign.Left).At(Align.Left, 150, 0);
+            Widgets.Picture(row, Icons.Get(rows[i].Icon), new Vector2(148, 148)).At(Align.Left, 14, 0);
+            Widgets.Text(row, Texts.Get(rows[i].Key), TextStyles.OnPaper(world, 60), align: Engine.Text.TextAlign.Left).At(Align.Left, 180, 0);
             var toggle = Widgets.Toggle(row, true).At(Align.Right, -40, 0);
             toggles[i] = toggle.Node.AddComponent(new OptionToggle { button = toggle.Button, showLook = on => toggle.On = on, toggleSound = Sounds.Sounds.Toggle });
         }
