@@ -26,7 +26,7 @@ public static class PackingLevels
         new("present_mint", 1.3f, 0.8f, -1.8f, 90),
         new("present_violet", 1.3f, -0.8f, 1.6f, 180),
         new("present", 1.3f, 0.8f, 1.6f, -90),
-    ]);
+    ], [new(-1.55f, -0.9f), new(1.55f, -1.6f)]);
 
     /// <summary>Six presents in a box that only just takes them, three by two.</summary>
     static void Cafe(Scene scene) => PackingStage.Build(scene, "cafe", new Vector3(0.2f, 0, -1.6f), 1.5f,
@@ -37,7 +37,7 @@ public static class PackingLevels
         new("present_mint", 1.15f, -1.0f, 1.5f, 180),
         new("present_violet", 1.15f, 0.05f, 1.75f, 90),
         new("present", 1.15f, 1.0f, 1.5f, -90),
-    ]);
+    ], [new(-1.4f, -1.0f), new(1.8f, -1.5f)]);
 
     /// <summary>Two big presents and five small ones: the big ones must go side by side, the small ones in a row.</summary>
     static void Classroom(Scene scene) => PackingStage.Build(scene, "classroom", new Vector3(0, 0, -1.4f), 1.7f,
@@ -49,5 +49,5 @@ public static class PackingLevels
         new("present_violet", 1.0f, 0.35f, -1.6f, -90),
         new("present_mint", 1.0f, 1.1f, -1.85f, 90),
         new("present", 1.0f, 0, -2.35f, 180),
-    ]);
+    ], [new(-1.65f, -2.3f), new(1.65f, -2.1f)]);
 }

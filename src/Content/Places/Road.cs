@@ -46,13 +46,6 @@ public static class Road
         var shell = piece.AddChild("Shell");
         var variant = look % Fronts.Length;
         shell.AddComponent(new MeshRenderer { Mesh = Meshes.Get("road piece " + variant, b => Build(b, variant)), Material = Plain });
-        var fronts = Fronts[variant];
-        for (var i = 0; i < 9; i++)
-        {
-            var z = 2 + i * 4f;
-            Kit.PropAt(piece, fronts[i % 3], -9.2f, z, -90);
-            Kit.PropAt(piece, fronts[(i + 1) % 3], 9.2f, z, 90);
-        }
         for (var i = 0; i < 3; i++)
         {
             var z = 6 + i * 12f;
@@ -61,9 +54,6 @@ public static class Road
             Kit.PropAt(piece, "tree", -HalfWidth - 2.4f, z + 4, 30 * i, solid: true, scale: 0.9f);
             Kit.PropAt(piece, "tree", HalfWidth + 2.4f, z - 2, 70 * i, solid: true, scale: 0.85f);
         }
-        Kit.PropAt(piece, "bench", HalfWidth + 2.6f, 20, 90);
-        Kit.PropAt(piece, "plant", -HalfWidth - 3.4f, 14);
-        Kit.PropAt(piece, "bush", HalfWidth + 3.6f, 31, 40);
         return piece;
     }
 
@@ -86,5 +76,59 @@ public static class Road
         // A zebra crossing in every other look.
         if (variant != 2)
             for (var i = 0; i < 7; i++) b.Block(Paper, new Vector3(-2.7f + i * 0.9f, 0.008f, 27), new Vector3(0.5f, 0.02f, 2.2f), 0.005f);
+        // The shop fronts and what stands still on the pavement go into the piece's one mesh: a drive sees a lot of them.
+        var fronts = Fronts[variant];
+        for (var i = 0; i < 9; i++)
+        {
+            var z = 2 + i * 4f;
+            Props.Props.Draw(b, fronts[i % 3], new Vector3(-9.2f, 0, z), -90);
+            Props.Props.Draw(b, fronts[(i + 1) % 3], new Vector3(9.2f, 0, z), 90);
+        }
+        Pavement(b, variant);
+    }
+
+    /// <summary>Planters by the shop doors, café tables under parasols, benches, bins and bollards at the kerb.</summary>
+    static void Pavement(MeshBuilder b, int variant)
+    {
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var shift = side < 0 ? 0 : 2f;
+            for (var i = 0; i < 9; i++)
+            {
+                var z = 0.4f + i * 4 + shift * 0.5f;
+                if ((i + variant) % 3 != 1) Planter(b, new Vector3(side * 7.6f, 0.14f, z), (i + variant) % 2 == 0 ? Rose : Gold);
+            }
+            for (var i = 0; i < 2; i++)
+            {
+                // Between the trees and lamps of its side.
+                var z = side < 0 ? 14 + i * 12 : 8 + i * 13;
+                Props.Props.Draw(b, "cafe_table", new Vector3(side * 6.6f, 0.14f, z));
+                Props.Props.Draw(b, "chair", new Vector3(side * 6.6f, 0.14f, z - 0.7f), 0);
+                Props.Props.Draw(b, "chair", new Vector3(side * 6.6f, 0.14f, z + 0.7f), 180);
+                Props.Props.Draw(b, "umbrella", new Vector3(side * 6.6f, 0.14f, z));
+            }
+            Props.Props.Draw(b, "bench", new Vector3(side * 6.0f, 0.14f, side < 0 ? 19 : 33), side * 90);
+            Props.Props.Draw(b, "plant", new Vector3(side * 6.0f, 0.14f, side < 0 ? 20.3f : 34.3f));
+            for (var i = 0; i < 6; i++)
+            {
+                var z = 3 + i * 6 + shift;
+                if (i % 2 == 0) Bin(b, new Vector3(side * (HalfWidth + 0.55f), 0.14f, z + 1.5f));
+                else b.Post(Plum, new Vector3(side * (HalfWidth + 0.55f), 0.14f, z), 0.07f, 0.6f, 8);
+            }
+        }
+    }
+
+    static void Planter(MeshBuilder b, Vector3 at, Colour flowers)
+    {
+        b.Block(WoodLight, at + new Vector3(0, 0.2f, 0), new Vector3(0.7f, 0.4f, 1.4f), 0.05f);
+        b.Blob(LeafDeep, at + new Vector3(0, 0.48f, -0.3f), new Vector3(0.3f, 0.22f, 0.34f));
+        b.Blob(Leaf, at + new Vector3(0, 0.5f, 0.32f), new Vector3(0.3f, 0.24f, 0.34f));
+        for (var i = 0; i < 3; i++) b.Ball(flowers, at + new Vector3(0.08f * (i - 1), 0.66f, -0.45f + i * 0.45f), 0.08f, 3, 6);
+    }
+
+    static void Bin(MeshBuilder b, Vector3 at)
+    {
+        b.Post(Mint, at, 0.2f, 0.7f, 10);
+        b.Post(MintDeep, at + new Vector3(0, 0.7f, 0), 0.23f, 0.06f, 10);
     }
 }

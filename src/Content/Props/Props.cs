@@ -70,6 +70,10 @@ public static class Props
         ["cup"] = Objects.Cup,
         ["popcorn"] = Objects.Popcorn,
         ["heart"] = Objects.Heart,
+        ["wrapping_mat"] = Wrapping.Mat,
+        ["paper_rolls"] = Wrapping.PaperRolls,
+        ["gift_bag"] = Wrapping.GiftBag,
+        ["ribbon_spool"] = Wrapping.RibbonSpool,
     };
 
     /// <summary>Props that are soft or loose get a gentle rim like the people; the rest are plain.</summary>
@@ -81,6 +85,10 @@ public static class Props
 
     /// <summary>The mesh of a prop; unknown ids throw, since only code names them.</summary>
     public static Mesh Mesh(string id) => Meshes.Get("prop " + id, Builders[id]);
+
+    /// <summary>Adds a prop's shapes to a larger mesh, for places that bake many still props into one.</summary>
+    internal static void Draw(MeshBuilder b, string id, Vector3 at, float yaw = 0) =>
+        b.With(Matrix4x4.CreateFromQuaternion(Angles.AroundY(yaw)) * Matrix4x4.CreateTranslation(at), Engine.Mathematics.Colour.White, () => Builders[id](b));
 
     /// <summary>
     /// Puts a prop under <paramref name="parent"/> at a local position, turned <paramref name="yaw"/> degrees;

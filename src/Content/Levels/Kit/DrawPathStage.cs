@@ -35,7 +35,7 @@ static class DrawPathStage
         var camera = eye.AddComponent(new Camera { FieldOfView = 60, SkyTop = Colour.Hex("#92D8F8"), SkyHorizon = Colour.Hex("#FFF1E6") });
         eye.AddComponent<CameraBrain>();
         root.AddChild("Light").AddComponent(new Lighting { SkyFill = Colour.Hex("#CFE6F5"), ShadowExtent = 9, ShadowCenter = new Vector3(0, Middle, 0) });
-        root.AddChild("Facade").AddComponent(new MeshRenderer { Mesh = Meshes.Get("climb wall " + climb.Id, b => Facade(b, climb)) });
+        root.AddChild("Facade").AddComponent(new MeshRenderer { Mesh = Meshes.Get("climb wall " + climb.Id, b => HouseFront.Build(b, climb)) });
         var floor = root.AddChild("Floor");
         floor.Layer = Layers.Ground;
         floor.Position = new Vector3(0, -0.25f, 0);
@@ -132,22 +132,5 @@ static class DrawPathStage
         node.Position = at;
         node.LookAt(lookAt);
         return node.AddComponent(new VirtualCamera { Priority = priority, FieldOfView = 60, BlendTime = 1 });
-    }
-
-    /// <summary>A house front: the wall with windows and ledges, a balcony at the end and grass below.</summary>
-    static void Facade(MeshBuilder b, Climb climb)
-    {
-        b.Colour = climb.Wall;
-        b.Box(new Vector3(0, Middle, 0.6f), new Vector3(16, 18, 1));
-        b.Colour = climb.Trim;
-        for (var row = 0; row < 4; row++)
-            for (var column = -1; column <= 1; column++)
-                b.Box(new Vector3(column * 2.6f, 1.8f + row * 3, 0.08f), new Vector3(1.3f, 1.6f, 0.06f));
-        for (var row = 1; row < 4; row++) b.Box(new Vector3(0, row * 3 + 0.3f, 0.05f), new Vector3(16, 0.15f, 0.2f));
-        b.Colour = Colour.Hex("#FFF8EE");
-        b.Box(At(climb.End) + new Vector3(0.6f, -0.75f, -0.4f), new Vector3(2.6f, 0.15f, 1.0f));
-        b.Box(At(climb.End) + new Vector3(0.6f, -0.35f, -0.85f), new Vector3(2.6f, 0.7f, 0.08f));
-        b.Colour = Colour.Hex("#8FD88A");
-        b.Box(new Vector3(0, -0.05f, -3), new Vector3(20, 0.1f, 8));
     }
 }

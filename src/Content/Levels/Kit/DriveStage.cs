@@ -43,6 +43,10 @@ public static class DriveStage
         for (var i = 0; i < pieces.Length; i++) generator.environmentChunks.Add(Piece(road, pieces[i], i));
         // The stretch the car has come down, seen only at the start.
         Road.Piece(road, pieces.Length + 1).Position = new Vector3(0, 0, -Road.Length);
+        // One more stretch, always past the last piece laid, so the road runs on to the top of the screen.
+        var beyond = Road.Piece(road, pieces.Length + 2);
+        beyond.Name = "Road beyond";
+        road.AddComponent(new RoadBeyond { generator = generator, piece = beyond });
 
         var lane = root.AddChild("Lane");
         lane.Position = new Vector3(Road.RightLane, 0, 0);
@@ -133,6 +137,7 @@ public static class DriveStage
         // The regeneration point: a gate across the road a little way in, which the car passes soon after the piece is laid.
         piece.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 1, 8), Size = new Vector3(Road.HalfWidth * 2, 2, 1) });
         var chunk = piece.AddComponent(new DrivingEnvironment { lastPoint = end });
+        Pedestrians(piece, index);
         foreach (var oncoming in data.Traffic)
         {
             var traffic = piece.AddChild("traffic car");
@@ -155,6 +160,21 @@ public static class DriveStage
             cone.Name = "traffic cone";
         }
         return chunk;
+    }
+
+    /// <summary>Passers-by on the pavements, clear of the lamps, trees and café tables, turned to watch the road.</summary>
+    static void Pedestrians(Node piece, int index)
+    {
+        (float X, float Z, float Yaw)[] spots = [(4.9f, 14.5f, -80), (-4.9f, 8.5f, 100), (5.0f, 26, -110)];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (x, z, yaw) = spots[(i + index) % spots.Length];
+            var girl = (i + index) % 2 == 0;
+            var outfit = girl ? StageCouple.StrangerLook(piece.World, i + index) : Partners.Boys[(i + index) % Partners.Boys.Length].Outfit;
+            var person = Person.Spawn(piece, girl ? CharacterType.Girl : CharacterType.Boy, outfit, "passer-by");
+            person.Node.LocalPosition = new Vector3(x, 0.14f, z);
+            person.Node.LocalRotation = Angles.AroundY(yaw);
+        }
     }
 
     /// <summary>The driver's hands on the wheel and eyes ahead, through arm chains and a look.</summary>
@@ -196,6 +216,23 @@ public static class DriveStage
             FollowAxes = follow,
             LookAt = look,
         });
+    }
+}
+
+/// <summary>Keeps a piece of road without traffic at the end of the pieces the generator has laid.</summary>
+sealed class RoadBeyond : Component, ILateUpdatable
+{
+    public DrivingEnvironmentGenerator? generator { get; init; }
+
+    public Node? piece { get; init; }
+
+    public void LateUpdate()
+    {
+        if (generator is null || piece is null) return;
+        var end = float.MinValue;
+        foreach (var chunk in generator.environmentChunks)
+            if (chunk.lastPoint is { } last) end = MathF.Max(end, last.Position.Z);
+        if (end > float.MinValue) piece.Position = new Vector3(0, 0, end);
     }
 }
 

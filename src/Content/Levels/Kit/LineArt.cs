@@ -20,14 +20,20 @@ static class LineArt
         b.Sphere(Vector3.Zero, new Vector3(0.06f), 4, 8);
     });
 
-    /// <summary>A flat ring facing +z, for where an arc lands.</summary>
+    /// <summary>A flat ring in the xy plane, seen from both sides, for where an arc lands or a path starts.</summary>
     public static Mesh Ring => Meshes.Get("line ring", b =>
     {
         b.Colour = Colour.White;
-        for (var i = 0; i < 16; i++)
+        const int sides = 48;
+        const float inner = 0.18f, outer = 0.26f;
+        for (var i = 0; i < sides; i++)
         {
-            var a = i * MathF.Tau / 16;
-            b.Box(new Vector3(MathF.Cos(a) * 0.22f, MathF.Sin(a) * 0.22f, 0), new Vector3(0.09f, 0.09f, 0.02f));
+            var a0 = i * MathF.Tau / sides;
+            var a1 = (i + 1) * MathF.Tau / sides;
+            var (c0, s0, c1, s1) = (MathF.Cos(a0), MathF.Sin(a0), MathF.Cos(a1), MathF.Sin(a1));
+            var p = new[] { new Vector3(c0 * inner, s0 * inner, 0), new Vector3(c0 * outer, s0 * outer, 0), new Vector3(c1 * outer, s1 * outer, 0), new Vector3(c1 * inner, s1 * inner, 0) };
+            b.Quad(p[0], p[1], p[2], p[3]);
+            b.Quad(p[3], p[2], p[1], p[0]);
         }
     });
 

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Levels.Kit;
 using Nuzzleby.Content.Places;
+using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Physics;
@@ -30,7 +34,8 @@ public static class PackingStage
         public Vector2 Inner { get; init; }
     }
 
-    public static void Build(Scene scene, string placeId, Vector3 boxAt, float boxScale, IReadOnlyList<Loose> items)
+    /// <summary><paramref name="couple"/>: where the player and the partner stand on the floor (x, z), facing the box.</summary>
+    public static void Build(Scene scene, string placeId, Vector3 boxAt, float boxScale, IReadOnlyList<Loose> items, Vector2[] couple)
     {
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
@@ -43,6 +48,7 @@ public static class PackingStage
         var handler = root.AddChild("Packing").AddComponent<ValentinePackingIntroHandler>();
         handler.inputController = root.AddChild("Input").AddComponent<InputController>();
 
+        Dress(root, boxAt, couple);
         var box = Props.Props.Spawn(root, "gift_tray", boxAt, 0, solid: false, scale: boxScale);
         box.AddComponent<PackingManager>();
         AddWalls(box);
@@ -71,7 +77,8 @@ public static class PackingStage
             item.AddComponent(new PackingObject { ghostTemplate = template });
         }
 
-        handler.idleCamera = AddCamera(root, place.Camera, "Idle camera", boxAt + new Vector3(0, 7.4f, -3.9f), boxAt + new Vector3(0, 0, -0.15f), 10, 46);
+        // High enough that the couple beside the box is in frame with the presents between them.
+        handler.idleCamera = AddCamera(root, place.Camera, "Idle camera", boxAt + new Vector3(0, 8.8f, -4.6f), boxAt + new Vector3(0, 0, -0.3f), 10, 46);
         handler.clearCamera = AddCamera(root, place.Camera, "Clear camera", boxAt + new Vector3(0, 3.4f, -2.6f), centre, 20, 46);
         handler.clearCamera.Enabled = false;
 
@@ -85,6 +92,26 @@ public static class PackingStage
         ui.barImage = value => bar.Value = value;
         var reset = Widgets.IconButton(screen, Icon.Retry, Palette.Sky).At(Align.TopLeft, 48, -300);
         handler.resetButton = reset.Button;
+    }
+
+    /// <summary>The couple wrapping together, on a mat with paper, a bag and ribbon about them.</summary>
+    static void Dress(Node root, Vector3 boxAt, Vector2[] couple)
+    {
+        Props.Props.Spawn(root, "wrapping_mat", boxAt + new Vector3(0, 0, -0.3f), 0, scale: 1.3f);
+        Props.Props.Spawn(root, "paper_rolls", boxAt + new Vector3(-0.9f, 0, -2.9f), 20);
+        Props.Props.Spawn(root, "ribbon_spool", boxAt + new Vector3(1.0f, 0, -2.8f), 0);
+        var types = new[] { CharacterType.Boy, CharacterType.Girl };
+        for (var i = 0; i < couple.Length && i < types.Length; i++)
+        {
+            var spot = new Vector3(couple[i].X, 0, couple[i].Y);
+            var stand = root.AddChild(i == 0 ? "Player" : "Partner");
+            stand.Position = spot;
+            var toBox = boxAt - spot;
+            stand.Rotation = Angles.AroundY(MathF.Atan2(toBox.X, toBox.Z) * 180 / MathF.PI);
+            var look = i == 0 ? CastDatabase.Worn(root.World) : StageCouple.PartnerLook(root.World);
+            Person.Spawn(stand, types[i], look);
+            Props.Props.Spawn(root, "gift_bag", spot + new Vector3(MathF.Sign(spot.X - boxAt.X) * 0.55f, 0, -0.5f), 30 - 60 * i);
+        }
     }
 
     /// <summary>A camera of the stage with the place's sky.</summary>

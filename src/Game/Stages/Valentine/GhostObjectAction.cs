@@ -12,8 +12,9 @@ namespace Valentine;
 /// </summary>
 public sealed class GhostObjectAction : Component, ITriggerHandler
 {
-    static readonly Colour Red = new(1, 0, 0, 0.6f);
-    static readonly Colour Green = new(0, 1, 0, 0.6f);
+    // The look's mint and red, see-through, so the ghost reads as a hint and not as a debug box.
+    static readonly Colour Red = Colour.Hex("#F5453D").WithAlpha(0.6f);
+    static readonly Colour Green = Colour.Hex("#7FEDB4").WithAlpha(0.55f);
 
     public List<MeshRenderer> materials = [];
     public string packingObject = "PackingObject";
