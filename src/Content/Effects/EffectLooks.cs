@@ -24,7 +24,7 @@ static class EffectLooks
         Bursts = [new Burst(0, 5), new Burst(0.25f, 3)],
         Lifetime = new Engine.Particles.Range(1.0f, 1.6f),
         Speed = new Engine.Particles.Range(0.6f, 1.2f),
-        Size = new Engine.Particles.Range(0.18f, 0.3f),
+        Size = new Engine.Particles.Range(0.24f, 0.38f),
         Rotation = new Engine.Particles.Range(-20, 20),
         Colour = Rose,
         ColourAlt = Blush,
@@ -45,7 +45,7 @@ static class EffectLooks
         Duration = 0.2f,
         Bursts = [new Burst(0, 24)],
         Speed = new Engine.Particles.Range(2.5f, 4.5f),
-        Size = new Engine.Particles.Range(0.25f, 0.45f),
+        Size = new Engine.Particles.Range(0.35f, 0.6f),
         Gravity = new Vector3(0, -1.5f, 0),
         Drag = 2.2f,
         Shape = EmitShape.Sphere,
@@ -59,7 +59,7 @@ static class EffectLooks
         Bursts = [new Burst(0, 60)],
         Lifetime = new Engine.Particles.Range(1.6f, 2.4f),
         Speed = new Engine.Particles.Range(3, 6),
-        Size = new Engine.Particles.Range(0.08f, 0.14f),
+        Size = new Engine.Particles.Range(0.12f, 0.2f),
         Spin = new Engine.Particles.Range(-540, 540),
         Palette = [Rose, Mint, Gold, Sky, Violet, Coral],
         ColourOverLife = LifeGradient.FadeOut,
@@ -81,7 +81,7 @@ static class EffectLooks
         Bursts = [new Burst(0, 14)],
         Lifetime = new Engine.Particles.Range(0.6f, 0.9f),
         Speed = new Engine.Particles.Range(1.5f, 3),
-        Size = new Engine.Particles.Range(0.15f, 0.3f),
+        Size = new Engine.Particles.Range(0.25f, 0.45f),
         Spin = new Engine.Particles.Range(-180, 180),
         Colour = Gold,
         ColourAlt = Colour.Hex("#FFF3B0"),
@@ -116,26 +116,27 @@ static class EffectLooks
         Texture = Sprites.Puff,
     };
 
-    /// <summary>What flies off where a thrown thing strikes.</summary>
+    /// <summary>What flies off where a thrown thing strikes or a car crashes: big enough to read from a stage's camera.</summary>
     public static readonly ParticleSettings Collision = new()
     {
         Duration = 0.1f,
         Bursts = [new Burst(0, 10)],
-        Lifetime = new Engine.Particles.Range(0.3f, 0.5f),
-        Speed = new Engine.Particles.Range(3, 5),
-        Size = new Engine.Particles.Range(0.12f, 0.24f),
+        Lifetime = new Engine.Particles.Range(0.4f, 0.6f),
+        Speed = new Engine.Particles.Range(4, 7),
+        Size = new Engine.Particles.Range(0.35f, 0.6f),
         Rotation = new Engine.Particles.Range(0, 360),
-        Colour = Colour.White,
-        ColourAlt = Gold,
+        // Coloured and blended over, not added: white sparks added to a bright sky vanish.
+        Colour = Gold,
+        ColourAlt = Coral,
         ColourOverLife = LifeGradient.FadeOut,
         SizeOverLife = LifeCurve.Shrink,
         Drag = 4,
         Shape = EmitShape.Sphere,
-        Radius = 0.05f,
+        Radius = 0.15f,
         MaxParticles = 12,
         Texture = Sprites.Spark,
-        Blend = BlendMode.Additive,
+        Blend = BlendMode.Transparent,
     };
 
-    public static readonly ParticleSettings CollisionPuff = Smoke with { Bursts = [new Burst(0, 5)], Size = new Engine.Particles.Range(0.3f, 0.5f), Lifetime = new Engine.Particles.Range(0.4f, 0.6f), MaxParticles = 6 };
+    public static readonly ParticleSettings CollisionPuff = Smoke with { Bursts = [new Burst(0, 5)], Size = new Engine.Particles.Range(0.6f, 1.0f), Lifetime = new Engine.Particles.Range(0.5f, 0.7f), MaxParticles = 6 };
 }

@@ -20,10 +20,10 @@ public static class RunningLevels
     ]);
 
     /// <summary>Down the park's path to the partner before the fountain: flowers in a row, one dog to step round.</summary>
-    static void ParkPath(Scene scene) => RunStage.Build(scene, "park", startZ: -9, goalZ: 0.1f, halfWidth: 1.0f,
-        [(0.7f, -6.5f), (0.6f, -4.8f), (-0.6f, -2.2f), (0, -0.6f)],
-        [new(-0.3f, -3.4f, WatcherKind.Dog)],
-        speed: 2.0f, endingSide: -1);
+    static void ParkPath(Scene scene) => RunStage.Build(scene, "park", startZ: -9, goalZ: -0.7f, halfWidth: 1.0f,
+        [(0.7f, -6.5f), (0.6f, -4.8f), (-0.6f, -2.6f), (0, -1.4f)],
+        [new(-0.3f, -3.6f, WatcherKind.Dog)],
+        speed: 2.0f, endingSide: -1, pathFrom: -8.5f);
 
     /// <summary>Along the sand: flowers from side to side, sunbathers and a ball in the way.</summary>
     static void Beach(Scene scene) => RunStage.Build(scene, "beach", startZ: -9.5f, goalZ: 1.6f, halfWidth: 1.4f,

@@ -17,7 +17,8 @@ static class Beach
             Kit.Ground(b, Sand, Sea);
             b.Block(Colour.Hex("#FBE7C4"), new Vector3(0, 0.005f, 4.6f), new Vector3(40, 0.02f, 1.2f), 0.005f);
             b.Block(Paper, new Vector3(0, -0.005f, 5.4f), new Vector3(40, 0.02f, 0.4f), 0.005f);
-            b.Block(Colour.Hex("#8CDCEC"), new Vector3(0, -0.07f, 9), new Vector3(40, 0.1f, 7), 0.005f);
+            // The shallows lie a centimetre over the open sea, so the two never fight over the same depth.
+            b.Block(Colour.Hex("#8CDCEC"), new Vector3(0, -0.06f, 9.2f), new Vector3(40, 0.1f, 6.4f), 0.005f);
             for (var i = 0; i < 9; i++) b.Block(Paper, new Vector3(-8 + i * 2.1f, -0.01f, 8 + (i % 3) * 1.6f), new Vector3(0.9f, 0.02f, 0.12f), 0.005f);
         });
         Kit.Prop(place, "umbrella", -2.2f, 1.6f);

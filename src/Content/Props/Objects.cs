@@ -146,8 +146,11 @@ static class Objects
 
     public static void Tomato(MeshBuilder b)
     {
-        b.Blob(Coral, new Vector3(0, 0.09f, 0), new Vector3(0.1f, 0.09f, 0.1f));
-        b.Blob(LeafDeep, new Vector3(0, 0.18f, 0), new Vector3(0.05f, 0.015f, 0.05f));
+        // As big as the ball a thrower's tomato flies as, so it reads from the stage's camera.
+        b.Colour = RoseDeep.Mix(Coral, 0.4f);
+        b.Sphere(new Vector3(0, 0.15f, 0), new Vector3(0.17f, 0.15f, 0.17f), 6, 12);
+        b.Blob(LeafDeep, new Vector3(0, 0.29f, 0), new Vector3(0.08f, 0.02f, 0.08f));
+        b.Post(LeafDeep, new Vector3(0, 0.29f, 0), 0.015f, 0.05f, 5);
     }
 
     public static void Pie(MeshBuilder b)

@@ -62,7 +62,8 @@ public static class MovieStage
         }
 
         var intro = Eye(root, "Intro camera", place.Camera.Node.Position, new Vector3(0, 0.8f, 0), 46);
-        var girl = Eye(root, "Girl camera", at + new Vector3(-0.8f, 2.2f, -3.6f), at + new Vector3(0.3f, 1.25f, 0), 40);
+        // Both of them in the shot, a little from his side so she turns to the camera as she talks.
+        var girl = Eye(root, "Girl camera", at + new Vector3(-0.7f, 2.1f, -4.4f), at + new Vector3(0.05f, 1.15f, 0), 40);
         // Just in front of the couple, so the row fills the screen from edge to edge with nobody's head in it.
         var poster = Eye(root, "Poster camera", new Vector3(0, 2.55f, -1.3f), new Vector3(0, 1.6f, PosterZ), 64);
 

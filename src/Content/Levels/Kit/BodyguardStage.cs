@@ -47,7 +47,8 @@ static class BodyguardStage
         };
         shots["Control"] = shots["IntroEnd"];
         shots["Excution"] = Shot(level, "leap shot", Vector3.Lerp(eye.Position, partner, 0.12f), partner + new Vector3(0, 0.6f, -1), place.Camera.FieldOfView, 0.6f);
-        shots["Success"] = Shot(level, "success shot", Vector3.Lerp(eye.Position, partner, 0.35f), partner + new Vector3(0, 0.8f, -0.8f), place.Camera.FieldOfView, 0.8f);
+        // Wide enough for the guard lying where he caught the throw, beside her.
+        shots["Success"] = Shot(level, "success shot", Vector3.Lerp(eye.Position, partner, 0.15f), partner + new Vector3(0, 0.6f, -1.2f), place.Camera.FieldOfView, 0.8f);
         shots["Fail"] = Shot(level, "fail shot", Vector3.Lerp(eye.Position, partner, 0.4f), partner + new Vector3(0, 1, 0), place.Camera.FieldOfView, 0.5f);
         foreach (var shot in shots.Values) shot.Enabled = false;
         shots["Intro"].Enabled = true;

@@ -32,6 +32,7 @@ public static class LetterStage
     {
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
+        ClearFlight(place, x, throwerZ, receiverZ, steering);
         var (root, rules) = StageRoot.Open(scene, place);
         var intro = rules.AddComponent<LoveLetterIntroHandler>();
         var failed = rules.AddComponent<LoveLetterFailedHandler>();
@@ -129,6 +130,19 @@ public static class LetterStage
         var pivot = person.Node.AddChild(bone + " pivot");
         person.Skeleton.Attach(bone, pivot, new Vector3(0, -0.08f, 0.04f), Quaternion.Identity);
         return pivot;
+    }
+
+    /// <summary>
+    /// Takes away the tall things the follow camera would fly through: it rides behind the plane and a little to the
+    /// right, as far to each side as the plane can be steered, until just short of the partner.
+    /// </summary>
+    static void ClearFlight(Place place, float x, float throwerZ, float receiverZ, float steering)
+    {
+        foreach (var prop in place.Node.Children.ToArray())
+            if (prop.Name is "tree" or "palm" or "street_lamp"
+                && MathF.Abs(prop.Position.X - x - 0.3f) < steering + 1.3f
+                && prop.Position.Z > throwerZ - 4 && prop.Position.Z < receiverZ - 1.5f)
+                prop.SetActive(false);
     }
 
     static VirtualCamera Camera(Node root, Place place, string name, Vector3 at, Vector3 lookAt, Node? look)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Places;
+using Nuzzleby.Content.Props;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Cameras;
 using Nuzzleby.Engine.Graphics;
@@ -23,11 +24,17 @@ public readonly record struct InTheWay(float X, float Z, WatcherKind? Person = n
 /// </summary>
 public static class RunStage
 {
-    public static void Build(Scene scene, string placeId, float startZ, float goalZ, float halfWidth, (float X, float Z)[] flowers, InTheWay[] inTheWay, float speed, float endingSide = 1)
+    public static void Build(Scene scene, string placeId, float startZ, float goalZ, float halfWidth, (float X, float Z)[] flowers, InTheWay[] inTheWay, float speed, float endingSide = 1, float? pathFrom = null)
     {
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
         var (root, rules) = StageRoot.Open(scene, place);
+        // Where the place's path begins ahead of the start, it is led back under the camera so the run starts on it.
+        if (pathFrom is { } from)
+            root.AddChild("Path in").AddComponent(new MeshRenderer
+            {
+                Mesh = Meshes.Get($"run path in {placeId}", b => b.Block(SceneColours.Sand, new Vector3(0, 0.01f, (from + startZ - 9) / 2), new Vector3(2.2f, 0.04f, from - startZ + 9), 0.01f)),
+            });
         var intro = rules.AddComponent<RunningKissIntroHandler>();
         var failed = rules.AddComponent<RunningKissFailedHandler>();
 
@@ -52,7 +59,8 @@ public static class RunStage
         foreach (var size in (ReadOnlySpan<float>)[0.45f, 0.6f, 0.75f, 0.9f]) Props.Props.Spawn(bouquet, "bouquet", Vector3.Zero, 0, scale: size);
         var bouquetModel = bouquet.AddComponent(new RunningKissBouquet { failedHandler = failed });
         var boyHand = Pivot(boy, "HandR");
-        var girlHand = Pivot(girl, "HandR");
+        // She takes it and cheers with her arms up: turned over, its flowers point past her fingers, clear of her arm.
+        var girlHand = Pivot(girl, "HandR", Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
         var bouquetController = rules.AddComponent(new RunningKissBouquetController { boyHandPivot = boyHand, girlHandPivot = girlHand, bouquet = bouquetModel });
         var flowerEffect = root.AddChild("flower effect").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Stars with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
         var bumpEffect = root.AddChild("bump effect").AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.Collision });
@@ -120,10 +128,10 @@ public static class RunStage
         root.AddComponent(new LightFollow { lighting = place.Lighting, target = runnerNode, ahead = 3 });
     }
 
-    static Node Pivot(Person person, string bone)
+    static Node Pivot(Person person, string bone, Quaternion? turn = null)
     {
         var pivot = person.Node.AddChild(bone + " pivot");
-        person.Skeleton.Attach(bone, pivot, new Vector3(0, -0.06f, 0.04f), Quaternion.Identity);
+        person.Skeleton.Attach(bone, pivot, new Vector3(0, -0.06f, 0.04f), turn ?? Quaternion.Identity);
         return pivot;
     }
 

@@ -27,6 +27,8 @@ public static class SelectPresentStage
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
         place.Camera.Priority = -10;
+        // Stand back a third further than the level asks, so the outer presents and the lens over them stay in frame.
+        eye = lookAt + (eye - lookAt) * 1.3f;
 
         var root = scene.Add("Stage");
         root.AddComponent<LevelController>();
@@ -47,6 +49,8 @@ public static class SelectPresentStage
         var lens = xray.AddChild("Lens");
         lens.Position = eye + Vector3.Normalize(lookAt - eye) * 1.5f;
         lens.Rotation = idle.Node.Rotation;
+        // A quarter smaller than its ring is built, so over an outer present it still ends inside the screen.
+        lens.LocalScale = new Vector3(0.75f);
         lens.AddComponent(new MeshRenderer { Mesh = LensLook.RingMesh, Material = LensLook.RingMaterial });
         lens.AddChild("Glass").AddComponent(new MeshRenderer { Mesh = LensLook.GlassMesh, Material = LensLook.GlassMaterial, SortOrder = 10 });
         emittor.pivot = lens;
