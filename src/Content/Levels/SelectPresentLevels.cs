@@ -30,10 +30,10 @@ public static class SelectPresentLevels
     /// <summary>Four presents in an arc on the sand, one of them a small one.</summary>
     static void Beach(Scene scene) => SelectPresentStage.Build(scene, "beach", new Vector3(0, 3.2f, -6.8f), new Vector3(0, 0.3f, -1.3f),
     [
-        new("present_violet", "doll", -1.3f, -1.6f, Yaw: 20),
+        new("present_violet", "doll", -1.2f, -1.6f, Yaw: 20),
         new("present", "pie", -0.45f, -1.0f, 1.2f),
         new("present_mint", "flower_gold", 0.45f, -1.0f, Yaw: -15),
-        new("present", "phone", 1.3f, -1.6f, Yaw: -25),
+        new("present", "phone", 1.2f, -1.6f, Yaw: -25),
     ]);
 
     /// <summary>Five presents in two rows between the shelves, the back row harder to see into.</summary>

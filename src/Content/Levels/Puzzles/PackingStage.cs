@@ -2,14 +2,14 @@ using System.Numerics;
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Levels.Kit;
 using Nuzzleby.Content.Places;
-using Nuzzleby.Engine.Mathematics;
-using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Progression;
 using Valentine;
 
 namespace Nuzzleby.Content.Levels.Puzzles;

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Nuzzleby.Content.Cast;
+using Nuzzleby.Content.Levels;
+using Nuzzleby.Engine.Cameras;
+using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Scenes;
+
+namespace Nuzzleby.Content.Tests.Stages;
+
+/// <summary>What a stage's cameras must show whole: the people they are about and the things the player picks from.</summary>
+[Collection("scenes")]
+public sealed class StageFramingTests
+{
+    public static TheoryData<string, string, string[]> Shots() => new()
+    {
+        { "Packing01_LivingRoom", "Idle camera", ["Player", "Partner"] },
+        { "Packing02_Cafe", "Idle camera", ["Player", "Partner"] },
+        { "Packing03_Classroom", "Idle camera", ["Player", "Partner"] },
+        { "Movie01_Cinema", "Girl camera", ["Player", "Partner"] },
+        { "Movie02_LateShow", "Girl camera", ["Player", "Partner"] },
+        { "Present01_Park", "Idle camera", ["present 1", "present 2", "present 3"] },
+        { "Present02_Beach", "Idle camera", ["present 1", "present 2", "present 3", "present 4"] },
+        { "Present03_Library", "Idle camera", ["present 1", "present 2", "present 3", "present 4", "present 5"] },
+    };
+
+    /// <summary>Each person from feet to crown, and each present with the x-ray lens held over it, lies inside the portrait frame.</summary>
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void The_shot_shows_whole_what_it_is_about(string sceneName, string shot, string[] subjects)
+    {
+        using var test = new TestWorld();
+        using var stage = new StageAlone(test, LevelList.AllLevels.Single(l => l.sceneName == sceneName));
+        var camera = Eye(stage.Scene, shot);
+        foreach (var name in subjects)
+        {
+            var node = stage.Scene.Find(name);
+            Assert.True(node is not null, $"{sceneName}: nobody and nothing called {name}");
+            foreach (var point in Outline(stage.Scene, node!, camera))
+            {
+                var at = camera.WorldToCanvas(point);
+                Assert.True(at.Z > 0 && at.X is >= 0 and <= 1080 && at.Y is >= 0 and <= 1920, $"{sceneName}, {shot}: {name} leaves the frame at ({at.X:F0}, {at.Y:F0})");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The drive camera sees about 60 m of road ahead of the car; the road, however its pieces have been laid, reaches
+    /// further than that on every frame of a drive, or the town ends in sky at the top of the screen.
+    /// </summary>
+    [Fact]
+    public void The_road_runs_on_past_the_top_of_the_screen_all_the_way()
+    {
+        using var test = new TestWorld();
+        using var stage = new StageAlone(test, DriveLevels.Levels[0]);
+        var car = stage.Scene.Find("Car")!;
+        var shortest = float.MaxValue;
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            stage.World.Frame();
+            var end = stage.Scene.Find("Road")!.Children.Where(n => n.ActiveInHierarchy).Max(n => n.Position.Z) + Places.Road.Length;
+            shortest = MathF.Min(shortest, end - car.Position.Z);
+        }
+        Assert.True(car.Position.Z > 3 * Places.Road.Length, $"the car only reached {car.Position.Z:F0} m");
+        Assert.True(shortest >= 60, $"the road once ended {shortest:F0} m ahead of the car");
+    }
+
+    /// <summary>The place's camera put where a shot is, so points can be projected as that shot sees them.</summary>
+    static Camera Eye(Scene scene, string shot)
+    {
+        var holder = scene.FindComponents<Camera>(includeInactive: true).FirstOrDefault(c => c.Node.Name == shot);
+        if (holder is not null) return holder;
+        var virtualCamera = scene.FindComponents<VirtualCamera>(includeInactive: true).Single(c => c.Node.Name == shot);
+        var camera = scene.FindComponents<Camera>(includeInactive: true).First();
+        camera.Node.Position = virtualCamera.Node.Position;
+        camera.Node.Rotation = virtualCamera.Node.Rotation;
+        camera.FieldOfView = virtualCamera.FieldOfView;
+        return camera;
+    }
+
+    /// <summary>A person's feet, crown and shoulders; a present's box corners and, 1.5 m from the eye, the lens ring around it.</summary>
+    static IEnumerable<Vector3> Outline(Scene scene, Node node, Camera camera)
+    {
+        if (node.GetComponentInChildren<Person>() is { } person)
+        {
+            var feet = person.Node.Position;
+            var crown = person.HeadBone.Position + new Vector3(0, 0.18f, 0);
+            return [feet, crown, crown + person.Node.Right * 0.3f, crown - person.Node.Right * 0.3f];
+        }
+        var points = new List<Vector3>();
+        foreach (var renderer in node.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var bounds = renderer.Mesh!.Bounds;
+            for (var i = 0; i < 8; i++)
+                points.Add(renderer.Node.TransformPoint(bounds.Center + bounds.Size / 2 * new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1)));
+        }
+        var lens = scene.Find("Lens");
+        if (lens is not null)
+        {
+            var eye = camera.Node.Position;
+            var middle = eye + Vector3.Normalize(node.Position + new Vector3(0, 0.3f, 0) - eye) * 1.5f;
+            var radius = 0.16f * lens.LossyScale.X;
+            points.Add(middle + camera.Node.Right * radius);
+            points.Add(middle - camera.Node.Right * radius);
+        }
+        return points;
+    }
+}
