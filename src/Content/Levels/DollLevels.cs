@@ -31,7 +31,7 @@ public static class DollLevels
     {
         var park = Spaces.ParkPlace(scene);
         var stage = KissStage.Begin(scene, park, at: new Vector3(0, 0, -1.4f));
-        DollStage.Build(stage, new Vector3(0, 0, 3.9f), [], [], new DollRules(Speed: 1, LookTime: 1.6f, WatchesAll: false), Easy);
+        DollStage.Build(stage, new Vector3(0, 0, 4.5f), [], [], new DollRules(Speed: 1, LookTime: 1.6f, WatchesAll: false), Easy);
     }
 
     /// <summary>Two more couples on the sand; after the first stop one of them keeps kissing and is shot.</summary>

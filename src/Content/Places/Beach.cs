@@ -6,7 +6,7 @@ using static Nuzzleby.Content.SceneColours;
 
 namespace Nuzzleby.Content.Places;
 
-/// <summary>A beach: warm sand down to the sea and the horizon, an umbrella and towels, palms and a beach ball.</summary>
+/// <summary>A beach: warm sand down to the sea and the horizon, an umbrella and towels, palms, a sandcastle and a beach ball.</summary>
 static class Beach
 {
     public static Place Build(Scene scene)
@@ -26,8 +26,14 @@ static class Beach
         Kit.Prop(place, "towel", 2.2f, 0.2f, -15);
         Kit.Prop(place, "palm", 3.2f, 3.2f, 40);
         Kit.Prop(place, "palm", -2.3f, -3.4f, 200, scale: 0.8f);
-        Kit.Prop(place, "present_mint", 1.9f, -3.2f, 30, scale: 0.8f);
-        Kit.Prop(place, "beach_ball", -1.2f, -3.8f, scale: 1.3f);
+        // The front of the sand, kept clear of where throwers, runners and other couples stand on the stages here.
+        Kit.Prop(place, "sandcastle", 2.3f, -2.5f, -20);
+        Kit.Prop(place, "bucket_spade", -2.3f, -2.2f, 40);
+        Kit.Prop(place, "beach_ball", -2.0f, -5.0f, scale: 1.3f);
+        Kit.Prop(place, "shells", 1.6f, -4.6f, 30);
+        Kit.Prop(place, "shells", -1.0f, 2.4f, 200);
+        Kit.Prop(place, "cool_box", -3.1f, 0.0f, 15);
+        Kit.Prop(place, "towel", 2.9f, 2.2f, 80);
         Kit.Prop(place, "beach_ball", 1.2f, 1.9f);
         Kit.Prop(place, "bush", 2.3f, -1.2f, 0, scale: 0.8f);
         Kit.Prop(place, "cup", -2.3f, 0.6f);

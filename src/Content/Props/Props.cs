@@ -74,6 +74,10 @@ public static class Props
         ["paper_rolls"] = Wrapping.PaperRolls,
         ["gift_bag"] = Wrapping.GiftBag,
         ["ribbon_spool"] = Wrapping.RibbonSpool,
+        ["sandcastle"] = Seaside.Sandcastle,
+        ["bucket_spade"] = Seaside.BucketAndSpade,
+        ["cool_box"] = Seaside.CoolBox,
+        ["shells"] = Seaside.Shells,
     };
 
     /// <summary>Props that are soft or loose get a gentle rim like the people; the rest are plain.</summary>

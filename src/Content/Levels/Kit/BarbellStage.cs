@@ -22,8 +22,8 @@ public sealed record BarbellRules(int Plates, float Grip, float LiftTo = 1.25f);
 /// </summary>
 sealed class BarbellStage : PoseStage
 {
-    // The bar rests this high, and this far in front of the lifter.
-    const float BarHeight = 0.5f, BarAhead = 0.34f;
+    // The bar rests this high and this far in front of the lifter; overhead he holds it this far in front.
+    const float BarHeight = 0.5f, BarAhead = 0.34f, Overhang = 0.3f;
 
     BarbellStage(Scene scene, Place place) : base(scene, place) { }
 
@@ -68,8 +68,9 @@ sealed class BarbellStage : PoseStage
             squatLayer = squatLayer,
             leftArm = leftArm,
             rightArm = rightArm,
-            leftOverhead = new Vector3(leftGrip.Position.X, head.Y + 0.45f, at.Z - 0.05f),
-            rightOverhead = new Vector3(rightGrip.Position.X, head.Y + 0.45f, at.Z - 0.05f),
+            // Overhead and a little in front of the face: when he lets go at the end, the bar drops clear of him.
+            leftOverhead = new Vector3(leftGrip.Position.X, head.Y + 0.45f, at.Z - Overhang),
+            rightOverhead = new Vector3(rightGrip.Position.X, head.Y + 0.45f, at.Z - Overhang),
         });
         var squat = lifter.Node.AddComponent(new SquatPosingHelper { squatAnimator = figure });
 

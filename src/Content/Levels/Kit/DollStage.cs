@@ -53,10 +53,11 @@ static class DollStage
     /// </summary>
     public static void Build(KissStage stage, Vector3 dollAt, Vector3[] others, int[][] dieGroups, DollRules rules, Gauge gauge)
     {
-        // Higher and steeper than the place's own view, so the tall doll at the back stands clear of the heart.
+        // Steeper than the place's own view, so the tall doll at the back stands clear of the heart, and near enough
+        // that the couples' faces read.
         var eye = stage.Place.Camera.Node;
-        eye.Position = new Vector3(0, 12.2f, -8.6f);
-        eye.LookAt(new Vector3(0, 0.4f, 1.7f));
+        eye.Position = new Vector3(0, 10.2f, -7.6f);
+        eye.LookAt(new Vector3(0, 1.2f, 2.6f));
         Ragdoll(stage.Couple, stage.Kiss, stage.Couple.GetComponentsInChildren<Person>(includeInactive: true));
         var survivors = stage.Root.AddChild("Other couples");
         var inputs = new List<AIKissInput>();

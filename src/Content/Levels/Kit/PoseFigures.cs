@@ -35,7 +35,6 @@ sealed class LifterFigure : StageAnimator
                 body.Animator.SetLayerWeight(squatLayer, Math.Clamp(GetFloat("squat"), 0, 1));
                 break;
             case "overhead":
-                overhead = true;
                 body.Animator.SetLayerWeight(squatLayer, 0);
                 leftArm?.Target?.TweenPosition(leftOverhead, 0.8f).SetEase(Ease.OutBack);
                 rightArm?.Target?.TweenPosition(rightOverhead, 0.8f).SetEase(Ease.OutBack);
@@ -47,14 +46,11 @@ sealed class LifterFigure : StageAnimator
         }
     }
 
-    bool overhead;
-
-    // Before the grip the chains follow the drag, so only a release (weight 0) lets go of the arms; once the bar is
-    // overhead the hands keep it there, or it would drop through the lifter's neck as his arms fall.
+    // Before the grip the chains follow the drag, so only a release (weight 0) lets go of the arms.
     protected override void OnLayerWeight(int layer, float weight)
     {
         var arm = layer == 1 ? leftArm : layer == 2 ? rightArm : null;
-        if (arm is not null && weight <= 0 && !overhead) World.Tweens.Float(arm.Node, arm.Weight, 0, 0.3f, w => arm.Weight = w);
+        if (arm is not null && weight <= 0) World.Tweens.Float(arm.Node, arm.Weight, 0, 0.3f, w => arm.Weight = w);
     }
 }
 
