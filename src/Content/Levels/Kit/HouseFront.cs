@@ -28,7 +28,11 @@ static class HouseFront
         b.Block(climb.Wall.Scale(0.9f), new Vector3(0, 0.2f, 0.05f), new Vector3(Half * 2 + 0.1f, 0.4f, 0.1f), 0.02f);
         for (var row = 1; row < 4; row++) b.Block(Cream, new Vector3(0, row * 3 + 0.3f, 0.02f), new Vector3(Half * 2 + 0.1f, 0.16f, 0.2f), 0.03f);
         for (var row = 0; row < 4; row++)
-            foreach (var x in Columns) Window(b, climb, new Vector3(x, 1.8f + row * 3, 0.1f), Blocked(climb, x, row));
+            foreach (var x in Columns)
+            {
+                var at = new Vector3(x, 1.8f + row * 3, 0.1f);
+                if (!BehindBalcony(climb.End, at)) Window(b, climb, at, Bare(climb, at));
+            }
         Roof(b, climb);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1]) Neighbour(b, side, side < 0 ? Colour.Hex("#FFE2C4") : Colour.Hex("#E4DAF7"));
         foreach (var (_, at) in climb.Obstacles) Ledge(b, at);
@@ -36,10 +40,14 @@ static class HouseFront
         Ground(b, climb);
     }
 
-    // A window whose pane a pot stands in front of loses its flower box, so the two don't overlap.
-    static bool Blocked(Climb climb, float x, int row) =>
-        climb.Obstacles.Any(o => MathF.Abs(o.At.X - x) < 1.2f && MathF.Abs(o.At.Y - (1.8f + row * 3)) < 1.4f)
-        || (MathF.Abs(climb.End.X + 0.6f - x) < 2.2f && MathF.Abs(climb.End.Y - 0.75f - (1.8f + row * 3)) < 1.2f);
+    // The balcony has its own door: a window it would cut across is left out.
+    static bool BehindBalcony(Vector2 end, Vector3 window) =>
+        MathF.Abs(end.X + 0.6f - window.X) < 2.1f && window.Y + 0.9f > end.Y - 0.95f && window.Y - 0.9f < end.Y + 1.4f;
+
+    // A window with a pot in front of it, or where the climb starts, has no flower box for the two to overlap.
+    static bool Bare(Climb climb, Vector3 window) =>
+        climb.Obstacles.Any(o => MathF.Abs(o.At.X - window.X) < 1.2f && MathF.Abs(o.At.Y - window.Y) < 1.4f)
+        || (MathF.Abs(climb.Start.X - window.X) < 1.2f && MathF.Abs(climb.Start.Y - window.Y) < 1.6f);
 
     static void Window(MeshBuilder b, Climb climb, Vector3 at, bool bare)
     {
@@ -116,8 +124,12 @@ static class HouseFront
     static void Balcony(MeshBuilder b, Vector2 end)
     {
         var floor = new Vector3(end.X + 0.6f, end.Y - 0.75f, -0.4f);
-        b.Block(Glass.Mix(Paper, 0.3f), new Vector3(floor.X + 0.4f, floor.Y + 1.05f, 0.06f), new Vector3(1.0f, 1.9f, 0.06f), 0.02f);
-        b.Block(Paper, new Vector3(floor.X + 0.4f, floor.Y + 2.05f, 0.04f), new Vector3(1.2f, 0.14f, 0.1f), 0.02f);
+        // A glazed door onto it, framed like the windows.
+        var door = new Vector3(floor.X + 0.3f, floor.Y + 1.1f, 0.07f);
+        b.Block(Paper, door, new Vector3(1.2f, 2.1f, 0.08f), 0.03f);
+        b.Block(Glass.Mix(Paper, 0.2f), door + new Vector3(0, 0, -0.03f), new Vector3(0.95f, 1.85f, 0.04f), 0.01f);
+        b.Block(Paper, door + new Vector3(0, 0, -0.06f), new Vector3(0.07f, 1.85f, 0.04f), 0.01f);
+        b.Block(Paper, door + new Vector3(0, 0.35f, -0.06f), new Vector3(0.95f, 0.07f, 0.04f), 0.01f);
         b.Block(Paper, floor, new Vector3(2.7f, 0.16f, 1.0f), 0.04f);
         b.Block(Cream, floor + new Vector3(0, -0.14f, 0.1f), new Vector3(2.4f, 0.12f, 0.8f), 0.03f);
         b.Block(Paper, floor + new Vector3(0, 0.78f, -0.45f), new Vector3(2.7f, 0.1f, 0.12f), 0.03f);
