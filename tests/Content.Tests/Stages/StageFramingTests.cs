@@ -64,6 +64,35 @@ public sealed class StageFramingTests
         Assert.True(shortest >= 60, $"the road once ended {shortest:F0} m ahead of the car");
     }
 
+    /// <summary>The love letter's cameras, as a winning player steers the plane, never pass inside a prop: a tree, a lamp, an umbrella.</summary>
+    [Theory]
+    [InlineData("Letter01_Park")]
+    [InlineData("Letter02_Library")]
+    [InlineData("Letter03_Beach")]
+    public void The_letter_camera_flies_clear_of_the_place(string sceneName)
+    {
+        using var test = new TestWorld();
+        using var stage = new StageAlone(test, LetterLevels.Levels.Single(l => l.sceneName == sceneName));
+        var player = new Playtest.Players.LetterPlayer();
+        player.Begin(stage.World, Playtest.Players.PlayerGoal.Win);
+        for (var frame = 0; frame < 60 * 20 && stage.Completions == 0; frame++)
+        {
+            player.Step(stage.World);
+            stage.World.Frame();
+            var eye = stage.World.Graphics.ActiveCamera!.Node.Position;
+            foreach (var renderer in stage.Scene.FindComponents<MeshRenderer>(includeInactive: false))
+            {
+                if (!Props.Props.Exists(renderer.Node.Name) || renderer.Node.Name is "paper_plane" or "letter") continue;
+                // A little inside the box round the prop, so a camera passing close to a round crown does not count.
+                var bounds = renderer.Mesh!.Bounds;
+                var local = Vector3.Transform(eye, Matrix4x4.Invert(renderer.Node.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity);
+                var inside = Vector3.Abs(local - bounds.Center) * 2 / bounds.Size;
+                Assert.False(inside.X < 0.8f && inside.Y < 0.8f && inside.Z < 0.8f, $"{sceneName}: on frame {frame} the camera is inside the {renderer.Node.Name} at {renderer.Node.Position}");
+            }
+        }
+        Assert.Equal(1, stage.Completions);
+    }
+
     /// <summary>The place's camera put where a shot is, so points can be projected as that shot sees them.</summary>
     static Camera Eye(Scene scene, string shot)
     {

@@ -99,9 +99,11 @@ public static class LetterStage
 
         var path = new Vector3(0, 0, 1);
         var startCamera = Camera(root, place, "start camera", boy.Node.Position + new Vector3(1.8f, 3.4f, -4.2f), boy.Node.Position + new Vector3(0, 1.2f, 3), null);
-        var followCamera = Camera(root, place, "follow camera", start.Position - path * 3.6f + new Vector3(0.6f, 1.5f, 0), start.Position, planeNode);
+        // Straight behind the plane and above it: what the plane is steered past, the camera gets past too.
+        var behind = -path * 3.6f + new Vector3(0, 1.5f, 0);
+        var followCamera = Camera(root, place, "follow camera", start.Position + behind, start.Position, planeNode);
         followCamera.Follow = planeNode;
-        followCamera.FollowOffset = -path * 3.6f + new Vector3(0.6f, 1.5f, 0);
+        followCamera.FollowOffset = behind;
         var endingCamera = Camera(root, place, "ending camera", girl.Node.Position + new Vector3(2.4f, 2.2f, -3.2f), girl.Node.Position + new Vector3(0, 1.1f, 0), null);
         followCamera.Node.SetActive(false);
         endingCamera.Node.SetActive(false);
@@ -133,14 +135,14 @@ public static class LetterStage
     }
 
     /// <summary>
-    /// Takes away the tall things the follow camera would fly through: it rides behind the plane and a little to the
-    /// right, as far to each side as the plane can be steered, until just short of the partner.
+    /// Takes away the tall things the follow camera would fly through: it rides behind the plane, as far to each side
+    /// as the plane can be steered, until just short of the partner.
     /// </summary>
     static void ClearFlight(Place place, float x, float throwerZ, float receiverZ, float steering)
     {
         foreach (var prop in place.Node.Children.ToArray())
             if (prop.Name is "tree" or "palm" or "street_lamp"
-                && MathF.Abs(prop.Position.X - x - 0.3f) < steering + 1.3f
+                && MathF.Abs(prop.Position.X - x) < steering + 1.3f
                 && prop.Position.Z > throwerZ - 4 && prop.Position.Z < receiverZ - 1.5f)
                 prop.SetActive(false);
     }
