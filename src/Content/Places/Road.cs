@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Content.Props;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
+using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using static Nuzzleby.Content.SceneColours;
 
@@ -46,15 +47,28 @@ public static class Road
         var shell = piece.AddChild("Shell");
         var variant = look % Fronts.Length;
         shell.AddComponent(new MeshRenderer { Mesh = Meshes.Get("road piece " + variant, b => Build(b, variant)), Material = Plain });
+        // The lamps and trees are drawn with the piece; a car that leaves the road still hits them.
+        foreach (var (id, at, _, scale) in Standing())
+        {
+            var bounds = Props.Props.Mesh(id).Bounds;
+            var solid = piece.AddChild(id);
+            solid.LocalPosition = at;
+            solid.AddComponent(new BoxCollider { Center = bounds.Center * scale, Size = bounds.Size * scale });
+        }
+        return piece;
+    }
+
+    /// <summary>The lamps and trees along both kerbs of a piece: prop, place, turn and size.</summary>
+    static IEnumerable<(string Id, Vector3 At, float Yaw, float Scale)> Standing()
+    {
         for (var i = 0; i < 3; i++)
         {
             var z = 6 + i * 12f;
-            Kit.PropAt(piece, "street_lamp", -HalfWidth - 0.9f, z, solid: true);
-            Kit.PropAt(piece, "street_lamp", HalfWidth + 0.9f, z + 6, solid: true);
-            Kit.PropAt(piece, "tree", -HalfWidth - 2.4f, z + 4, 30 * i, solid: true, scale: 0.9f);
-            Kit.PropAt(piece, "tree", HalfWidth + 2.4f, z - 2, 70 * i, solid: true, scale: 0.85f);
+            yield return ("street_lamp", new Vector3(-HalfWidth - 0.9f, 0, z), 0, 1);
+            yield return ("street_lamp", new Vector3(HalfWidth + 0.9f, 0, z + 6), 0, 1);
+            yield return ("tree", new Vector3(-HalfWidth - 2.4f, 0, z + 4), 30 * i, 0.9f);
+            yield return ("tree", new Vector3(HalfWidth + 2.4f, 0, z - 2), 70 * i, 0.85f);
         }
-        return piece;
     }
 
     static void Build(MeshBuilder b, int variant)
@@ -84,6 +98,7 @@ public static class Road
             Props.Props.Draw(b, fronts[i % 3], new Vector3(-9.2f, 0, z), -90);
             Props.Props.Draw(b, fronts[(i + 1) % 3], new Vector3(9.2f, 0, z), 90);
         }
+        foreach (var (id, at, yaw, scale) in Standing()) Props.Props.Draw(b, id, at, yaw, scale);
         Pavement(b, variant);
     }
 

@@ -91,8 +91,9 @@ public static class Props
     public static Mesh Mesh(string id) => Meshes.Get("prop " + id, Builders[id]);
 
     /// <summary>Adds a prop's shapes to a larger mesh, for places that bake many still props into one.</summary>
-    internal static void Draw(MeshBuilder b, string id, Vector3 at, float yaw = 0) =>
-        b.With(Matrix4x4.CreateFromQuaternion(Angles.AroundY(yaw)) * Matrix4x4.CreateTranslation(at), Engine.Mathematics.Colour.White, () => Builders[id](b));
+    internal static void Draw(MeshBuilder b, string id, Vector3 at, float yaw = 0, float scale = 1) =>
+        b.With(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Angles.AroundY(yaw)) * Matrix4x4.CreateTranslation(at),
+            Engine.Mathematics.Colour.White, () => Builders[id](b));
 
     /// <summary>
     /// Puts a prop under <paramref name="parent"/> at a local position, turned <paramref name="yaw"/> degrees;

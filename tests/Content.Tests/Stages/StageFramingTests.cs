@@ -64,7 +64,7 @@ public sealed class StageFramingTests
         Assert.True(shortest >= 60, $"the road once ended {shortest:F0} m ahead of the car");
     }
 
-    /// <summary>The love letter's cameras, as a winning player steers the plane, never pass inside a prop: a tree, a lamp, an umbrella.</summary>
+    /// <summary>The love letter's cameras, as a winning player steers the plane, never pass within a hand of a prop's surface: a tree, a lamp, an umbrella.</summary>
     [Theory]
     [InlineData("Letter01_Park")]
     [InlineData("Letter02_Library")]
@@ -83,14 +83,49 @@ public sealed class StageFramingTests
             foreach (var renderer in stage.Scene.FindComponents<MeshRenderer>(includeInactive: false))
             {
                 if (!Props.Props.Exists(renderer.Node.Name) || renderer.Node.Name is "paper_plane" or "letter") continue;
-                // A little inside the box round the prop, so a camera passing close to a round crown does not count.
-                var bounds = renderer.Mesh!.Bounds;
-                var local = Vector3.Transform(eye, Matrix4x4.Invert(renderer.Node.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity);
-                var inside = Vector3.Abs(local - bounds.Center) * 2 / bounds.Size;
-                Assert.False(inside.X < 0.8f && inside.Y < 0.8f && inside.Z < 0.8f, $"{sceneName}: on frame {frame} the camera is inside the {renderer.Node.Name} at {renderer.Node.Position}");
+                var near = Nearest(renderer, eye);
+                Assert.True(near > 0.25f, $"{sceneName}: on frame {frame} the camera at {eye} is {near:F2} m from the {renderer.Node.Name} at {renderer.Node.Position}");
             }
         }
         Assert.Equal(1, stage.Completions);
+    }
+
+    /// <summary>How far a point is from the surface of a renderer's mesh, in metres.</summary>
+    static float Nearest(MeshRenderer renderer, Vector3 point)
+    {
+        var mesh = renderer.Mesh!;
+        var world = renderer.Node.LocalToWorld;
+        var nearest = float.MaxValue;
+        for (var t = 0; t + 2 < mesh.Indices.Length; t += 3)
+        {
+            var a = Vector3.Transform(mesh.Positions[mesh.Indices[t]], world);
+            var b = Vector3.Transform(mesh.Positions[mesh.Indices[t + 1]], world);
+            var c = Vector3.Transform(mesh.Positions[mesh.Indices[t + 2]], world);
+            nearest = MathF.Min(nearest, Vector3.Distance(point, OnTriangle(point, a, b, c)));
+        }
+        return nearest;
+    }
+
+    /// <summary>The point of triangle abc nearest to p, by the regions of its corners and edges.</summary>
+    static Vector3 OnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 ab = b - a, ac = c - a, ap = p - a;
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0 && d2 <= 0) return a;
+        var bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0 && d4 <= d3) return b;
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0 && d1 >= 0 && d3 <= 0) return a + ab * (d1 / (d1 - d3));
+        var cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0 && d5 <= d6) return c;
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0 && d2 >= 0 && d6 <= 0) return a + ac * (d2 / (d2 - d6));
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0 && d4 - d3 >= 0 && d5 - d6 >= 0) return b + (c - b) * ((d4 - d3) / (d4 - d3 + (d5 - d6)));
+        var denominator = 1 / (va + vb + vc);
+        return a + ab * (vb * denominator) + ac * (vc * denominator);
     }
 
     /// <summary>The place's camera put where a shot is, so points can be projected as that shot sees them.</summary>

@@ -165,8 +165,9 @@ public static class DriveStage
     /// <summary>Passers-by on the pavements, clear of the lamps, trees and café tables, turned to watch the road.</summary>
     static void Pedestrians(Node piece, int index)
     {
-        (float X, float Z, float Yaw)[] spots = [(4.9f, 14.5f, -80), (-4.9f, 8.5f, 100), (5.0f, 26, -110)];
-        for (var i = 0; i < spots.Length; i++)
+        (float X, float Z, float Yaw)[] spots = [(4.9f, 14.5f, -80), (-4.9f, 8.5f, 100), (5.0f, 26, -110), (-5.0f, 28.2f, 70)];
+        // Two a piece, from a different pair of spots on each.
+        for (var i = 0; i < 2; i++)
         {
             var (x, z, yaw) = spots[(i + index) % spots.Length];
             var girl = (i + index) % 2 == 0;

@@ -20,7 +20,7 @@ static class LineArt
         b.Sphere(Vector3.Zero, new Vector3(0.06f), 4, 8);
     });
 
-    /// <summary>A flat ring in the xy plane, seen from both sides, for where an arc lands or a path starts.</summary>
+    /// <summary>A flat ring in the xy plane facing -z, for where an arc lands or a path starts; its see-through look draws both sides.</summary>
     public static Mesh Ring => Meshes.Get("line ring", b =>
     {
         b.Colour = Colour.White;
@@ -32,7 +32,6 @@ static class LineArt
             var a1 = (i + 1) * MathF.Tau / sides;
             var (c0, s0, c1, s1) = (MathF.Cos(a0), MathF.Sin(a0), MathF.Cos(a1), MathF.Sin(a1));
             var p = new[] { new Vector3(c0 * inner, s0 * inner, 0), new Vector3(c0 * outer, s0 * outer, 0), new Vector3(c1 * outer, s1 * outer, 0), new Vector3(c1 * inner, s1 * inner, 0) };
-            b.Quad(p[0], p[1], p[2], p[3]);
             b.Quad(p[3], p[2], p[1], p[0]);
         }
     });

@@ -26,6 +26,8 @@ public readonly record struct Loose(string Prop, float Scale, float X, float Z, 
 /// </summary>
 public static class PackingStage
 {
+    static readonly Material Flat = new() { Name = "wrapping", CastShadows = false };
+
     /// <summary>The gift box of a stage, for the scripted player: its middle, and the free floor inside it.</summary>
     public sealed class Box : Component
     {
@@ -48,7 +50,7 @@ public static class PackingStage
         var handler = root.AddChild("Packing").AddComponent<ValentinePackingIntroHandler>();
         handler.inputController = root.AddChild("Input").AddComponent<InputController>();
 
-        Dress(root, boxAt, couple);
+        Dress(root, placeId, boxAt, couple);
         var box = Props.Props.Spawn(root, "gift_tray", boxAt, 0, solid: false, scale: boxScale);
         box.AddComponent<PackingManager>();
         AddWalls(box);
@@ -94,23 +96,34 @@ public static class PackingStage
         handler.resetButton = reset.Button;
     }
 
-    /// <summary>The couple wrapping together, on a mat with paper, a bag and ribbon about them.</summary>
-    static void Dress(Node root, Vector3 boxAt, Vector2[] couple)
+    /// <summary>The couple wrapping together, on a mat with paper, bags and ribbon about them.</summary>
+    static void Dress(Node root, string placeId, Vector3 boxAt, Vector2[] couple)
     {
-        Props.Props.Spawn(root, "wrapping_mat", boxAt + new Vector3(0, 0, -0.3f), 0, scale: 1.3f);
-        Props.Props.Spawn(root, "paper_rolls", boxAt + new Vector3(-0.9f, 0, -2.9f), 20);
-        Props.Props.Spawn(root, "ribbon_spool", boxAt + new Vector3(1.0f, 0, -2.8f), 0);
-        var types = new[] { CharacterType.Boy, CharacterType.Girl };
-        for (var i = 0; i < couple.Length && i < types.Length; i++)
+        var spots = couple.Select(c => new Vector3(c.X, 0, c.Y)).ToArray();
+        // What lies about is one mesh with no shadow: it is flat or small, and the couple already costs a dozen draws each.
+        root.AddChild("Wrapping things").AddComponent(new MeshRenderer
         {
-            var spot = new Vector3(couple[i].X, 0, couple[i].Y);
+            Material = Flat,
+            Mesh = Meshes.Get("packing things " + placeId, b =>
+            {
+                Props.Props.Draw(b, "wrapping_mat", boxAt + new Vector3(0, 0, -0.3f), 0, 1.3f);
+                Props.Props.Draw(b, "paper_rolls", boxAt + new Vector3(-0.9f, 0, -2.9f), 20);
+                Props.Props.Draw(b, "ribbon_spool", boxAt + new Vector3(1.0f, 0, -2.8f));
+                Props.Props.Draw(b, "plant", boxAt + new Vector3(1.55f, 0, -3.7f), 40);
+                Props.Props.Draw(b, "gift_bag", boxAt + new Vector3(-1.6f, 0, -3.9f), -20);
+                for (var i = 0; i < spots.Length; i++)
+                    Props.Props.Draw(b, "gift_bag", spots[i] + new Vector3(MathF.Sign(spots[i].X - boxAt.X) * 0.55f, 0, -0.5f), 30 - 60 * i);
+            }),
+        });
+        var types = new[] { CharacterType.Boy, CharacterType.Girl };
+        for (var i = 0; i < spots.Length && i < types.Length; i++)
+        {
             var stand = root.AddChild(i == 0 ? "Player" : "Partner");
-            stand.Position = spot;
-            var toBox = boxAt - spot;
+            stand.Position = spots[i];
+            var toBox = boxAt - spots[i];
             stand.Rotation = Angles.AroundY(MathF.Atan2(toBox.X, toBox.Z) * 180 / MathF.PI);
             var look = i == 0 ? CastDatabase.Worn(root.World) : StageCouple.PartnerLook(root.World);
             Person.Spawn(stand, types[i], look);
-            Props.Props.Spawn(root, "gift_bag", spot + new Vector3(MathF.Sign(spot.X - boxAt.X) * 0.55f, 0, -0.5f), 30 - 60 * i);
         }
     }
 
