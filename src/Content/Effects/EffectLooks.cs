@@ -84,7 +84,7 @@ static class EffectLooks
         Size = new Engine.Particles.Range(0.25f, 0.45f),
         Spin = new Engine.Particles.Range(-180, 180),
         Colour = Gold,
-        ColourAlt = Colour.Hex("#FFF3B0"),
+        ColourAlt = GoldDeep,
         ColourOverLife = LifeGradient.FadeOut,
         SizeOverLife = LifeCurve.PopInOut,
         Drag = 2.5f,
@@ -92,7 +92,8 @@ static class EffectLooks
         Radius = 0.1f,
         MaxParticles = 16,
         Texture = Sprites.Star,
-        Blend = BlendMode.Additive,
+        // Blended over, not added: added gold turns white on the light floors and skies of the places.
+        Blend = BlendMode.Transparent,
     };
 
     /// <summary>The puff a defeated watcher vanishes in.</summary>
@@ -120,8 +121,8 @@ static class EffectLooks
     public static readonly ParticleSettings Collision = new()
     {
         Duration = 0.1f,
-        Bursts = [new Burst(0, 10)],
-        Lifetime = new Engine.Particles.Range(0.4f, 0.6f),
+        Bursts = [new Burst(0, 14)],
+        Lifetime = new Engine.Particles.Range(0.5f, 0.8f),
         Speed = new Engine.Particles.Range(4, 7),
         Size = new Engine.Particles.Range(0.35f, 0.6f),
         Rotation = new Engine.Particles.Range(0, 360),
@@ -129,11 +130,11 @@ static class EffectLooks
         Colour = Gold,
         ColourAlt = Coral,
         ColourOverLife = LifeGradient.FadeOut,
-        SizeOverLife = LifeCurve.Shrink,
+        SizeOverLife = LifeCurve.PopInOut,
         Drag = 4,
         Shape = EmitShape.Sphere,
         Radius = 0.15f,
-        MaxParticles = 12,
+        MaxParticles = 16,
         Texture = Sprites.Spark,
         Blend = BlendMode.Transparent,
     };
