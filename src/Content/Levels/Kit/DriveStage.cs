@@ -107,7 +107,8 @@ public static class DriveStage
 
         // Rides behind and above, keeping to the road's middle while the car swerves under it.
         // It looks a few metres ahead of the car, so the couple ride in the lower middle, clear of the screens' words.
-        Camera(root, place, "drive camera", car, new Vector3(0.4f, 10f, -11f), new Vector3(0, 0, 5.5f), 10, follow: new Vector3(0, 0, 1), blend: 0);
+        // Near enough that the two in the car read as people, far enough to see oncoming traffic three seconds away.
+        Camera(root, place, "drive camera", car, new Vector3(0.35f, 8.2f, -9f), new Vector3(0, 0, 4.8f), 10, follow: new Vector3(0, 0, 1), blend: 0);
         var clearCamera = Camera(root, place, "clear camera", car, new Vector3(-2.2f, 3.2f, -3.6f), new Vector3(0, 1, 0), 20, follow: Vector3.One, blend: 0.8f, look: couple);
         var crashCamera = Camera(root, place, "crash camera", car, new Vector3(2.8f, 4.5f, -5.5f), new Vector3(0, 0.5f, 1), 20, follow: Vector3.One, blend: 0.5f, look: car);
         clearCamera.Enabled = false;
