@@ -5,6 +5,7 @@ using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Text;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Notify;
 using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Ui;
 
@@ -94,6 +95,8 @@ static class YearbookScreen
         Widgets.Picture(select.Node, GaugeArt.ToggleKnob(false, 100), tint: Colour.Hex("#EDE3EA")).At(Align.Center);
         var selectButton = select.Node.AddComponent<Button>();
         var tick = Widgets.Tick(row, 96).At(Align.Right, -56, 8);
+        // The row's badge sits on the portrait, where the eye lands first; its path is set when the row is fetched.
+        var badge = Widgets.Badge(portrait, 56).Node.AddComponent(new NotifierUI { notificationSystem = Boot.SharedAssets.Of(world).Notifications });
 
         var disc = Disc(index);
         YearbookEntry? entry = null;
@@ -115,6 +118,7 @@ static class YearbookScreen
             rewardedButtonNode = free.Node,
             selectButton = selectButton,
             selectedMark = tick.Node,
+            badge = badge,
             showProgress = value => bar.Value = value,
             showPicture = picture => PurchasePopup.Picture(portrait, disc, picture),
             showLook = look =>
