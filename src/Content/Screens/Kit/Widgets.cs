@@ -16,6 +16,9 @@ public static partial class Widgets
     /// <summary>The top of the banner strip at the bottom of every screen.</summary>
     public const float BannerHeight = 170;
 
+    /// <summary>The margin kept clear at the screen's sides.</summary>
+    public const float Margin = 48;
+
     /// <summary>
     /// A screen: a canvas with its backdrop, a content area above the banner line, and the "Ad" banner strip. Widgets
     /// go under the returned handle.

@@ -108,6 +108,20 @@ public sealed class ReplyButton : Component
         text.Rect.SizeDelta = new Vector2(MathF.Ceiling(width), text.Rect.SizeDelta.Y);
     }
 
+    /// <summary>Gives every reply of a set the size of the one that had to shrink most, so the set reads as one.</summary>
+    public static void MatchSizes(IReadOnlyList<ReplyButton> set)
+    {
+        var size = FontSize;
+        foreach (var button in set) size = MathF.Min(size, button.text.Style?.Size ?? FontSize);
+        foreach (var button in set)
+        {
+            if (button.text.Style is not { } look || look.Size == size) continue;
+            var style = Sized(look, size);
+            button.text.Style = style;
+            button.text.Rect.SizeDelta = new Vector2(MathF.Ceiling(TextRasterizer.MeasureLine(button.Reply.Summary, style)), button.text.Rect.SizeDelta.Y);
+        }
+    }
+
     // The outline and its drop keep their share of the size as the text shrinks.
     static TextStyle Sized(TextStyle look, float size)
     {
