@@ -29,6 +29,7 @@ static class OptionPopup
         return holder.Node.AddComponent(new Game.Shell.Options.OptionPopup
         {
             Id = "option",
+            blockerAlpha = Kit.Palette.Dim.A,
             closeByBlocker = true,
             optionSystem = SharedAssets.Of(parent.World).Options,
             closeButton = popup.Close?.Button,
@@ -37,11 +38,11 @@ static class OptionPopup
         });
     }
 
-    /// <summary>The dimming blocker under every popup.</summary>
+    /// <summary>The dimming blocker under every popup, in the one dim of every screen.</summary>
     public static UIPopupParent Blocker(Node parent)
     {
         var node = MetaLayout.Fill(parent, "Blocker").Node;
-        var image = node.AddComponent(new Image { Colour = Engine.Mathematics.Colour.Black.WithAlpha(0) });
+        var image = node.AddComponent(new Image { Colour = Kit.Palette.Dim.WithAlpha(0) });
         return node.AddComponent(new UIPopupParent { _screenImage = image, _button = node.AddComponent(new Button { PressScale = 1 }) });
     }
 }
