@@ -27,7 +27,7 @@ static class ChatScreen
     const float ChatBottom = 520, ChatTop = 236;
 
     /// <summary>How far down from the chat's top edge a scrolled bubble fades out.</summary>
-    const float FadeHeight = 64;
+    const float FadeHeight = 110;
 
     public sealed record Parts(Node Phone, MessageWindow Window, List<ReplyButton> Buttons, Node ScoreTemplate);
 

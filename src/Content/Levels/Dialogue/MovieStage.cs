@@ -156,7 +156,7 @@ public static class MovieStage
     // Two lines at the tags' size when a language's title is long, never smaller than the tags' size.
     static LabelWidget TitlePill(Node box, string title, Swatch swatch)
     {
-        var pill = Widgets.Pill(box, Texts.Get(title), 310, 116, 40, swatch).At(Align.Bottom, 0, -76);
+        var pill = Widgets.Pill(box, Texts.Get(title), 316, 116, 40, swatch).At(Align.Bottom, 0, -76);
         pill.Label.Wrap = true;
         pill.Label.MinSize = TextStyles.TagSize;
         return pill;

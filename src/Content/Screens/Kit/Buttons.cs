@@ -45,8 +45,9 @@ public static partial class Widgets
         var box = Box(parent, $"Quiet {text}", new Vector2(width, height));
         HitArea(box.Node);
         var plate = AddPlate(box.Node, Art.Quiet(height));
-        plate.Colour = Colour.White.WithAlpha(onDark ? 0.14f : 0.7f);
-        var label = AddLabel(box.Node, text, TextStyles.Bold(parent.World, 44, onDark ? Colour.Hex("#E8DDF0") : Palette.Ink));
+        // On the dusk the pill stays faint and its words white, so it reads clearly without calling like a button.
+        plate.Colour = Colour.White.WithAlpha(onDark ? 0.2f : 0.7f);
+        var label = AddLabel(box.Node, text, TextStyles.Bold(parent.World, 46, onDark ? Colour.White : Palette.Ink));
         return new ButtonWidget(box.Node, box.Node.AddComponent<Button>(), label, plate);
     }
 

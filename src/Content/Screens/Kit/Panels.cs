@@ -29,7 +29,7 @@ public static partial class Widgets
         var face = Face(box.Node, 10);
         var label = AddLabel(face.Node, text, style);
         // The text keeps clear of the round ends, shrinking or wrapping inside the straight middle.
-        label.Node.GetComponent<UIRect>()!.Stretch(height * 0.4f, 0, height * 0.4f, 0);
+        label.Node.GetComponent<UIRect>()!.Stretch(height * 0.3f, 0, height * 0.3f, 0);
         return new LabelWidget(box.Node, label);
     }
 

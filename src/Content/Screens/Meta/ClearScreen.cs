@@ -18,10 +18,16 @@ static class ClearScreen
     const int Coins = 8;
     const float CoinsAfter = 0.35f;
 
+    static readonly Engine.Mathematics.Colour VeilColour = Engine.Mathematics.Colour.Hex("#4E3270");
+
     public static StageClearUI Build(Node layer, CharacterViewDatabase database)
     {
         var view = MetaLayout.Fill(layer, "stage_complete").Node;
+        // A plain veil under the dusk comes and goes with it, so the stage behind (a chat's lines above all) stays a
+        // hint of colour rather than something to read.
+        var veil = MetaLayout.Fill(view, "Veil").Node.AddComponent(new Image { Colour = VeilColour.WithAlpha(0), RaycastTarget = false });
         var dusk = MetaLayout.Backdrop(view, Backdrop.Dusk, 0);
+        view.AddComponent(new AlphaFollower { source = dusk, follower = veil });
         var confetti = Widgets.Confetti(view, 70, 3, new Vector2(1080, 1750)).At(Align.BottomLeft, 0, 170);
         var confettiFade = confetti.Node.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
         var confettiRest = confetti.Rect.AnchoredPosition;
@@ -57,5 +63,19 @@ static class ClearScreen
             });
         };
         return clear;
+    }
+
+    /// <summary>Keeps one image as opaque as another, for a layer that must fade with it.</summary>
+    sealed class AlphaFollower : Component, ILateUpdatable
+    {
+        public required Image source { get; init; }
+
+        public required Image follower { get; init; }
+
+        public void LateUpdate()
+        {
+            // The dusk settles at 0.7; with the veil at the same share the two hide nine tenths of what is behind.
+            if (follower.Alpha != source.Alpha) follower.Alpha = source.Alpha;
+        }
     }
 }
