@@ -23,11 +23,11 @@ static class ClearScreen
     public static StageClearUI Build(Node layer, CharacterViewDatabase database)
     {
         var view = MetaLayout.Fill(layer, "stage_complete").Node;
-        // A plain veil under the dusk comes and goes with it, so the stage behind (a chat's lines above all) stays a
-        // hint of colour rather than something to read.
+        // A plain veil under the dusk comes and goes with it and is opaque once the dusk has settled (at 0.7), so
+        // the report stands on the dusk alone, as the clear screen is drawn, and no chat line shows through.
         var veil = MetaLayout.Fill(view, "Veil").Node.AddComponent(new Image { Colour = VeilColour.WithAlpha(0), RaycastTarget = false });
         var dusk = MetaLayout.Backdrop(view, Backdrop.Dusk, 0);
-        view.AddComponent(new AlphaFollower { source = dusk, follower = veil });
+        view.AddComponent(new AlphaFollower { source = dusk, follower = veil, opaqueAt = 0.7f });
         var confetti = Widgets.Confetti(view, 70, 3, new Vector2(1080, 1750)).At(Align.BottomLeft, 0, 170);
         var confettiFade = confetti.Node.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
         var confettiRest = confetti.Rect.AnchoredPosition;
@@ -65,17 +65,20 @@ static class ClearScreen
         return clear;
     }
 
-    /// <summary>Keeps one image as opaque as another, for a layer that must fade with it.</summary>
+    /// <summary>Fades one image in step with another, for a layer that must come and go with it.</summary>
     sealed class AlphaFollower : Component, ILateUpdatable
     {
         public required Image source { get; init; }
 
         public required Image follower { get; init; }
 
+        /// <summary>The source's alpha at which the follower is fully opaque.</summary>
+        public float opaqueAt { get; init; } = 1;
+
         public void LateUpdate()
         {
-            // The dusk settles at 0.7; with the veil at the same share the two hide nine tenths of what is behind.
-            if (follower.Alpha != source.Alpha) follower.Alpha = source.Alpha;
+            var alpha = MathF.Min(1, source.Alpha / opaqueAt);
+            if (follower.Alpha != alpha) follower.Alpha = alpha;
         }
     }
 }
