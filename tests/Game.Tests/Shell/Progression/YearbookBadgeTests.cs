@@ -1,7 +1,7 @@
 using LevelEvents;
-using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Shell.Events;
 using Nuzzleby.Game.Shell.Notify;
 using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Save;
