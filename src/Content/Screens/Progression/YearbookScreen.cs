@@ -87,9 +87,9 @@ static class YearbookScreen
         Widgets.Picture(progressLock.Node, Icons.Get(Icon.Lock), new Vector2(104, 104)).At(Align.Top, 0, -6);
         var unlockAt = Widgets.Text(progressLock.Node, "Stage 888", TextStyles.OnPaper(world, 46)).At(Align.Bottom, 0, 20);
 
-        var coin = Widgets.MainButton(row, "8888", Kit.Palette.Gold, Art.Small, 270, Icon.Coin).At(Align.Right, -36, 8);
+        var coin = Widgets.MainButton(row, "8888", Kit.Palette.Gold, Art.Small, 320, Icon.Coin).At(Align.Right, -36, 8);
         var purchase = coin.Node.AddComponent(new PurchaseButton { popupTemplate = PurchasePopup.Factory(view.Parent!.Parent!) });
-        var free = Widgets.MainButton(row, Texts.Get("free"), Kit.Palette.Violet, Art.Small, 270, Icon.Ad).At(Align.Right, -36, 8);
+        var free = Widgets.MainButton(row, Texts.Get("free"), Kit.Palette.Violet, Art.Small, 320, Icon.Ad).At(Align.Right, -36, 8);
         var select = Widgets.Box(row, "Select", new Vector2(150, 150)).At(Align.Right, -44, 8);
         Widgets.HitArea(select.Node);
         Widgets.Picture(select.Node, GaugeArt.ToggleKnob(false, 100), tint: Colour.Hex("#EDE3EA")).At(Align.Center);
