@@ -127,6 +127,7 @@ static class ChatScreen
             rvTextStyle = TextStyles.OnColour(world, ReplyButton.FontSize),
             adIcon = icon.Rect,
             textWidthMax = widget.Rect.SizeDelta.X - 120,
+            minFontSize = TextStyles.TagSize,
             buttonSFX = Sounds.Sounds.Button,
         });
     }
