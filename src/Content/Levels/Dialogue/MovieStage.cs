@@ -143,11 +143,11 @@ public static class MovieStage
         var box = Widgets.Box(canvas, $"Poster {title}", new Vector2(320, 470));
         Widgets.HitArea(box.Node);
         TitlePill(box.Node, title, Palette.Paper).Node.Name = "Title";
-        // The picked look covers the paper title whole: gold, a little larger, with the tick on its corner.
+        // The picked look covers the paper title whole: gold, a little larger, with the tick above its corner, clear of the words.
         var picked = TitlePill(box.Node, title, Palette.Gold);
         picked.Node.Name = "Picked";
         picked.Node.LocalScale = new Vector3(1.08f);
-        Widgets.Tick(picked.Node, 80).At(Align.TopRight, 18, 30);
+        Widgets.Tick(picked.Node, 80).At(Align.TopRight, 40, 52);
         picked.Node.SetActive(false);
         box.Node.AddComponent(new WorldAnchor { target = poster, camera = camera });
         return box.Node.AddComponent(new SelectTarget { selectedObject = picked.Node });

@@ -104,7 +104,8 @@ public static partial class Widgets
         AddPlate(box.Node, PanelArt.Popup(height, width));
         var header = Box(box.Node, "Header", new Vector2(width, PanelArt.HeaderHeight - 40)).At(Align.Top);
         var label = AddLabel(header.Node, title, TextStyles.OnColour(parent.World, titleSize));
-        if (close) label.Node.GetComponent<UIRect>()!.Stretch(150, 0, 150, 0);
+        // Clear of the close button, outline and all, and centred the same on both sides.
+        if (close) label.Node.GetComponent<UIRect>()!.Stretch(176, 0, 176, 0);
         var closer = close ? IconButton(header.Node, Icon.Close, Palette.Sky).At(Align.Right, -36, 6) : null;
         var body = Box(box.Node, "Body");
         body.Rect.Stretch(56, 56 + 14, 56, PanelArt.HeaderHeight + 26);
