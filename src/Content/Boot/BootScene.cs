@@ -20,6 +20,8 @@ public static class BootScene
         // Until the meta scene is up the boot screen takes the taps; as it fades, the first screen under it takes them.
         Widgets.HitArea(screen.Node);
         Widgets.Logo(screen.Node, 230).Centre(540, 820);
+        // The portraits wait for the boot screen to go, so the frames up to the first screen are its own.
+        CastDatabase.HoldPortraits(scene.World, () => !group.Node.IsDestroyed);
         var booting = scene.Add("Booting");
         var fonts = booting.AddComponent(new LocalizeFontManager { localizeFontSets = FontSets.Create(scene.World) });
         booting.AddComponent(new Booting
