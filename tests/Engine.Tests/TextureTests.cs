@@ -32,3 +32,40 @@ public sealed class TextureTests
         Assert.Equal(1, texture.Version);
     }
 }
+
+public sealed class PaintedArtCacheTests
+{
+    [Fact]
+    public void A_later_run_of_the_same_build_reads_what_an_earlier_one_painted_and_a_new_build_paints_afresh()
+    {
+        var root = Directory.CreateTempSubdirectory("nuzzleby-art-").FullName;
+        try
+        {
+            var paints = 0;
+            byte[] Paint()
+            {
+                paints++;
+                return [1, 2, 3, 4, 5, 6, 7, 8];
+            }
+
+            byte[] painted = [1, 2, 3, 4, 5, 6, 7, 8];
+            Assert.Equal(painted, new PaintedArtCache(root, "build1").Get("pill", 2, 1, Paint));
+            Assert.Equal(painted, new PaintedArtCache(root, "build1").Get("pill", 2, 1, Paint));
+            Assert.Equal(1, paints);
+
+            // A stored file of the wrong length (a picture cut short) is painted again.
+            var stored = Directory.GetFiles(Path.Combine(root, "build1")).Single();
+            File.WriteAllBytes(stored, [9]);
+            new PaintedArtCache(root, "build1").Get("pill", 2, 1, Paint);
+            Assert.Equal(2, paints);
+
+            new PaintedArtCache(root, "build2").Get("pill", 2, 1, Paint);
+            Assert.Equal(3, paints);
+            Assert.Equal(["build2"], Directory.GetDirectories(root).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}

@@ -11,7 +11,7 @@ namespace Nuzzleby.Engine.Graphics;
 public sealed class Texture
 {
     readonly Lock _gate = new();
-    Action<SKCanvas>? _painter;
+    Func<byte[]>? _painter;
     byte[] _rgba;
 
     public Texture(string name, int width, int height, byte[] rgba)
@@ -22,7 +22,7 @@ public sealed class Texture
         _rgba = rgba;
     }
 
-    Texture(string name, int width, int height, Action<SKCanvas> painter)
+    Texture(string name, int width, int height, Func<byte[]> painter)
         : this(name, width, height, Array.Empty<byte>()) => _painter = painter;
 
     public string Name { get; }
@@ -40,7 +40,7 @@ public sealed class Texture
             {
                 if (_painter is { } painter)
                 {
-                    _rgba = PaintPixels(Width, Height, painter);
+                    _rgba = painter();
                     _painter = null;
                 }
                 return _rgba;
@@ -103,10 +103,18 @@ public sealed class Texture
     /// A texture of the given size that Skia paints on first read of its pixels. The painting must depend only on
     /// what it captured, which must not change meanwhile.
     /// </summary>
-    public static Texture Paint(string name, int width, int height, Action<SKCanvas> paint) =>
-        new(name, Math.Max(1, width), Math.Max(1, height), paint);
+    public static Texture Paint(string name, int width, int height, Action<SKCanvas> paint)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        return new(name, width, height, () => PaintPixels(width, height, paint));
+    }
 
-    static byte[] PaintPixels(int width, int height, Action<SKCanvas> paint)
+    /// <summary>A texture of the given size whose pixels <paramref name="pixels"/> makes on first read.</summary>
+    public static Texture Later(string name, int width, int height, Func<byte[]> pixels) => new(name, width, height, pixels);
+
+    /// <summary>Paints with Skia into straight-alpha RGBA pixels of the given size.</summary>
+    public static byte[] PaintPixels(int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
