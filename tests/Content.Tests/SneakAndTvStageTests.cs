@@ -14,14 +14,7 @@ public sealed class SneakAndTvStageTests
 
     static IEnumerable<LevelData> Levels => LevelList.AllLevels.Where(static l => l.levelType == LevelList.Sneak || l.sceneName == TvRoom);
 
-    public static TheoryData<string, PlayerGoal> Runs()
-    {
-        var data = new TheoryData<string, PlayerGoal>();
-        foreach (var level in Levels)
-            foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
-                data.Add(level.sceneName, goal);
-        return data;
-    }
+    public static TheoryData<string, PlayerGoal> Runs() => StageAlone.WinAndLose(Levels);
 
     /// <summary>
     /// A patient sneaker reaches the end of the path and the watchers are beaten; a careless one is caught in a cone.
