@@ -11,7 +11,10 @@ public sealed class KissCoreTests
     static readonly Vector2 Finger = new(540, 800);
     static readonly Vector3 Rest = new(0.1f, 1.6f, 0.2f);
 
-    sealed record Rig(KissController Kiss, Node Lips, List<string> Heard);
+    sealed record Rig(KissController Kiss, Node Lips, List<string> Heard)
+    {
+        public Kisser? Kisser { get; init; }
+    }
 
     /// <summary>A kiss controller on the player's finger (or, with <paramref name="ai"/>, on a hold given by code), with its lips target.</summary>
     static Rig Build(TestWorld test, float lipsOffset = 0.1f, bool ai = false, Action<KissController>? tune = null)
@@ -28,7 +31,7 @@ public sealed class KissCoreTests
             var heard = new List<string>();
             kiss.OnStartKissing += () => heard.Add("start");
             kiss.OnStopKissing += () => heard.Add("stop");
-            rig = new Rig(kiss, lips, heard);
+            rig = new Rig(kiss, lips, heard) { Kisser = couple.AddComponent(new Kisser { _kissController = kiss }) };
         });
         return rig!;
     }
@@ -66,7 +69,8 @@ public sealed class KissCoreTests
 
     /// <summary>
     /// The weight reaches 1 after the damping time of holding and kissing starts past 0.9; one frame without the
-    /// hold takes twice a frame's rise off, which at 60 frames a second drops below 0.9 and stops the kiss.
+    /// hold takes twice a frame's rise off, which at 60 frames a second drops below 0.9 and stops the kiss. The
+    /// kissers lean in from a weight of 0.1, well before.
     /// </summary>
     [Fact]
     public void Kissing_starts_past_the_threshold_and_a_one_frame_release_stops_it()
@@ -80,12 +84,16 @@ public sealed class KissCoreTests
 
         input.Input();
         var frames = 0;
+        var leaning = 0;
         while (!kiss.IsKissing && frames++ < 120)
         {
             test.World.Frame();
             Assert.Equal(kiss.weight > 0.9f, kiss.IsKissing);
+            Assert.Equal(kiss.weight > 0.1f, rig.Kisser!.IsKissing);
+            if (leaning == 0 && rig.Kisser.IsKissing) leaning = frames;
         }
         Assert.Equal((int)MathF.Floor(0.9f / rise) + 1, frames);
+        Assert.Equal((int)MathF.Floor(0.1f / rise) + 1, leaning);
         test.World.RunUntil(() => kiss.weight >= 1, 60);
         Assert.Equal(["start"], rig.Heard);
 
