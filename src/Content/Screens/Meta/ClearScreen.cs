@@ -14,6 +14,8 @@ namespace Nuzzleby.Content.Screens;
 /// </summary>
 static class ClearScreen
 {
+    public const string Id = "stage_complete";
+
     // Coins in the volley that flies into the counter, and when it leaves the heart.
     const int Coins = 8;
     const float CoinsAfter = 0.35f;
@@ -22,7 +24,7 @@ static class ClearScreen
 
     public static StageClearUI Build(Node layer, CharacterViewDatabase database)
     {
-        var view = MetaLayout.Fill(layer, "stage_complete").Node;
+        var view = MetaLayout.Fill(layer, Id).Node;
         // A plain veil under the dusk comes and goes with it and is opaque once the dusk has settled (at 0.7), so
         // the report stands on the dusk alone, as the clear screen is drawn, and no chat line shows through.
         var veil = MetaLayout.Fill(view, "Veil").Node.AddComponent(new Image { Colour = VeilColour.WithAlpha(0), RaycastTarget = false });
@@ -43,7 +45,7 @@ static class ClearScreen
 
         var clear = view.AddComponent(new StageClearUI
         {
-            Id = "stage_complete",
+            Id = Id,
             clearLine = line.Node,
             backscreen = dusk,
             stageClearHeart = clearHeart,
