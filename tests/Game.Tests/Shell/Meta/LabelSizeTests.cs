@@ -62,8 +62,9 @@ public sealed class LabelSizeTests
             run.Tap(new System.Numerics.Vector2(540, 960));
             Look("playing");
             run.Stage!.Clear();
-            var report = run.Scene.FindComponent<Nuzzleby.Game.Shell.Progression.StageClearUI_YearbookReport>()!;
-            Assert.True(run.RunUntil(() => report.noThanksButton.Node.ActiveInHierarchy, 400));
+            // The clear screen is made when it first opens.
+            Assert.True(run.RunUntil(() => run.Scene.FindComponent<Nuzzleby.Game.Shell.Progression.StageClearUI_YearbookReport>() is { } report
+                && report.noThanksButton.Node.ActiveInHierarchy, 400));
             Look("clear");
             Assert.True(small.Count == 0, string.Join("\n", small));
         }

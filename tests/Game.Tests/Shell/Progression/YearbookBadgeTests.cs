@@ -33,9 +33,11 @@ public sealed class YearbookBadgeTests
         run.Tap(new System.Numerics.Vector2(540, 960));
         Assert.True(run.RunUntil(() => run.State == "PlayingStage", 5));
         run.Stage!.Clear();
-        var next = run.Scene.FindComponent<StageClearUI_YearbookReport>()!.noThanksButton;
-        Assert.True(run.RunUntil(() => next.Node.ActiveInHierarchy && next.Node.LocalScale.X > 0.99f, 400));
-        run.Tap(next.Node);
+        // The clear screen is made when it first opens.
+        Engine.UI.Button? next = null;
+        Assert.True(run.RunUntil(() => (next = run.Scene.FindComponent<StageClearUI_YearbookReport>()?.noThanksButton) is { } button
+            && button.Node.ActiveInHierarchy && button.Node.LocalScale.X > 0.99f, 400));
+        run.Tap(next!.Node);
         Assert.True(run.RunUntil(() => run.State == "BeforeStage", 10));
         EventBroadcaster.Broadcast(new UIEvent(UIEvent.EventType.OPEN_HOME));
         Assert.True(run.RunUntil(() => run.State == "Home", 10));
