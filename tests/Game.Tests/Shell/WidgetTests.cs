@@ -61,6 +61,42 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_money_shower_pops_up_around_its_source_and_lands_in_its_destination()
+    {
+        using var test = new TestWorld();
+        MoneyConveyor conveyor = null!;
+        List<UIRect> coins = [];
+        test.Load("shower", scene =>
+        {
+            var canvas = scene.Add("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<UIRect>().Stretch();
+            UIRect Box(string name, Vector2 at)
+            {
+                var rect = canvas.AddChild(name).AddComponent(new UIRect { SizeDelta = new Vector2(100, 100) });
+                rect.Anchor = Vector2.Zero;
+                rect.AnchoredPosition = at;
+                return rect;
+            }
+            var source = Box("Button", new Vector2(540, 400));
+            var counter = Box("Counter", new Vector2(860, 1800));
+            coins = [Box("Coin 1", Vector2.Zero), Box("Coin 2", Vector2.Zero), Box("Coin 3", Vector2.Zero)];
+            conveyor = canvas.AddComponent(new MoneyConveyor { source = source.Node, destination = counter.Node, moneyIcons = [.. coins.Select(c => c.Node)] });
+        });
+        test.World.Frame();
+        Assert.All(coins, c => Assert.False(c.Node.ActiveSelf));
+
+        conveyor.Play();
+        // After the pop (at most 0.2 s late and 0.3 s long), each coin is whole and near the button.
+        test.World.RunFrames(31);
+        Assert.All(coins, c => Assert.True(c.Node.ActiveSelf && Vector2.Distance(c.AnchoredPosition, new Vector2(540, 400)) < 110));
+        // By 1.7 s each has flown into the counter and shrunk away.
+        test.World.RunFrames(75);
+        Assert.All(coins, c => Assert.Equal(new Vector2(860, 1800), c.AnchoredPosition));
+        Assert.All(coins, c => Assert.Equal(0, c.Node.LocalScale.X, 3));
+    }
+
+    [Fact]
     public void A_sliding_rectangle_hides_at_its_mirror_image_plus_the_offset()
     {
         using var test = new TestWorld();
