@@ -1,5 +1,7 @@
 using System.Numerics;
+using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Game.Shell.Utility;
 
@@ -58,6 +60,35 @@ public sealed class WidgetTests
         test.World.RunFrames(120);
         Assert.Equal(3, trace.Count);
         Assert.Equal("x7", counter._text.Text);
+    }
+
+    [Theory]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Main, CharacterType.Girl, "main boy")]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Sub, CharacterType.Boy, "partner 2")]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Specified, CharacterType.Girl, "partner 2")]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Specified, CharacterType.Boy, "main boy")]
+    public void A_profile_picture_of_the_other_type_is_the_chosen_partners(ProfilePictureImage.ProfilePictureType type, CharacterType character, string shown)
+    {
+        using var test = new TestWorld();
+        Texture Picture(string name) => Texture.Later(name, 1, 1, () => new byte[4]);
+        var database = new CharacterViewDatabase { mainCharacter = CharacterType.Boy, mainBoyProfilePicture = Picture("main boy"), mainGirlProfilePicture = Picture("main girl") };
+        foreach (var id in (int[])[0, 2])
+            database.girlYearbookDatabase.characters.Add(new YearbookCharacter { id = id, characterName = $"P{id}", profilePicture = Picture($"partner {id}") });
+        database.Initialize();
+        var previous = YearbookManager.SelectedId;
+        YearbookManager.SelectedId = 2;
+        try
+        {
+            Texture? seen = null;
+            ProfilePictureImage image = null!;
+            test.Load("profile", scene => image = scene.Add("picture").AddComponent(new ProfilePictureImage { characterViewDatabase = database, show = t => seen = t }));
+            image.FetchProfile(type, character);
+            Assert.Equal(shown, seen?.Name);
+        }
+        finally
+        {
+            YearbookManager.SelectedId = previous;
+        }
     }
 
     [Fact]
