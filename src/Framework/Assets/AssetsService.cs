@@ -90,6 +90,8 @@ public sealed class AssetsService : CoreService, IAssetsService
         {
             var refused = new AssetFileDownloadRequest(url, found.EntryPath, version, node.timeout);
             refused.Finish(false);
+            // A refusal that read as status 0 would look like a success to a caller checking the code.
+            refused.StatusCode = AssetsRequestStatusCode.AlreadyDownloading;
             progress?.Invoke(1);
             failed?.Invoke(refused);
             return;
@@ -102,18 +104,21 @@ public sealed class AssetsService : CoreService, IAssetsService
         download.Download.DownloadProgressChangedTo += value => request.Progress = value;
         download.Download.Succeded += () =>
         {
+            found.Variant.DownloadRequest = null;
+            // A cancelled request was finished by its cancel; the download's own ending must not finish it again.
+            if (request.IsDone) return;
             request.StatusCode = AssetsRequestStatusCode.Success;
             request.Finish(true);
             request.State = AssetRequestState.Idle;
-            found.Variant.DownloadRequest = null;
         };
         download.Download.Failed += () =>
         {
+            found.Variant.DownloadRequest = null;
+            if (request.IsDone) return;
             request.Error = download.Error;
             request.StatusCode = AssetFileDownloadRequest.MapStatus(download.Download.StatusCode);
             request.State = AssetRequestState.Idle;
             request.Finish(false);
-            found.Variant.DownloadRequest = null;
         };
         Log.Info($"Downloading resource \"{resource}\"{Describe(variant)} from remote server...");
         download.StartDownload(progress, succeeded, failed);
@@ -228,7 +233,8 @@ public sealed class AssetsService : CoreService, IAssetsService
         download.StartDownload(value => request.Progress = value,
             done =>
             {
-                LoadFile(request, Cache.GetAbsolutePath(done.DownloadedFileLocation!));
+                // A request cancelled while its download was finishing has already ended.
+                if (!request.IsDone) LoadFile(request, Cache.GetAbsolutePath(done.DownloadedFileLocation!));
                 found.Variant.DownloadRequest = null;
             },
             failedDownload =>

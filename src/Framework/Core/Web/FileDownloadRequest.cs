@@ -125,7 +125,7 @@ public sealed class FileDownloadRequest
             ContentHeaders = response.Content.Headers;
             var total = response.Content.Headers.ContentLength;
             await using (var source = await response.Content.ReadAsStreamAsync(cancel.Token))
-            await using (var target = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            await using (var target = CreatePartial(partial))
             {
                 var buffer = new byte[81920];
                 long received = 0;
@@ -171,6 +171,23 @@ public sealed class FileDownloadRequest
         finally
         {
             if (!Completed || StatusCode != FileDownloaderStatusCode.Success) TryDelete(partial);
+        }
+    }
+
+    /// <summary>
+    /// Opens the partial file. Another download's failure may remove an emptied folder on the main thread
+    /// meanwhile, so a vanished folder is made again; once the file exists, its folder is no longer empty.
+    /// </summary>
+    static FileStream CreatePartial(string partial)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(partial)!);
+                return new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
+            }
+            catch (DirectoryNotFoundException) when (attempt < 5) { }
         }
     }
 
