@@ -96,8 +96,7 @@ public sealed class AssetBundle
         {
             using var archive = ZipFile.OpenRead(path);
             var manifestEntry = archive.GetEntry(ManifestName) ?? throw new AssetBundleException($"{path} has no {ManifestName}.");
-            var manifest = JsonSerializer.Deserialize(ReadAll(manifestEntry), ManifestJson.Default.Manifest)
-                ?? throw new AssetBundleException($"{path} has an empty {ManifestName}.");
+            var manifest = ReadManifest(ReadAll(manifestEntry));
             if (manifest.format != Format) throw new AssetBundleException($"{path} is a bundle of format {manifest.format}; this game reads format {Format}.");
             if (string.IsNullOrEmpty(manifest.name)) throw new AssetBundleException($"{path} names no bundle in its {ManifestName}.");
             if (archive.Entries.Sum(static e => e.Length) > MaxUnpackedBytes)
@@ -144,11 +143,20 @@ public sealed class AssetBundle
         return copy.ToArray();
     }
 
-    internal sealed record Manifest(string name, uint version, int format, string contentHash);
-}
+    /// <summary>The manifest's four values; read with the plain document reader, which costs a start far less than the serializer.</summary>
+    static Manifest ReadManifest(byte[] text)
+    {
+        using var document = JsonDocument.Parse(text);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{ManifestName} is not an object.");
+        string? Text(string key) => root.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        int Number(string key) => root.TryGetProperty(key, out var value) && value.TryGetInt32(out var number) ? number : -1;
+        var version = Number("version");
+        return new Manifest(Text("name") ?? "", version < 0 ? 0 : (uint)version, Number("format"), Text("contentHash") ?? "");
+    }
 
-[System.Text.Json.Serialization.JsonSerializable(typeof(AssetBundle.Manifest))]
-partial class ManifestJson : System.Text.Json.Serialization.JsonSerializerContext;
+    readonly record struct Manifest(string name, uint version, int format, string contentHash);
+}
 
 /// <summary>A bundle being opened on a worker; <see cref="IsDone"/> turns true once it is open or refused.</summary>
 public sealed class AssetBundleLoad(Task<AssetBundle?> task)

@@ -75,8 +75,13 @@ public sealed class Font(string name, SKTypeface typeface)
 /// </summary>
 public static class Fonts
 {
+    public const string BundleName = "fonts";
+
     static readonly Dictionary<string, Font> loaded = [];
     static readonly Lock gate = new();
+
+    /// <summary>Starts opening the shipped fonts bundle on a worker, so the first text does not wait for it.</summary>
+    public static void Prepare(string assetsRoot) => Task.Run(() => Shipped(assetsRoot));
 
     public static Font Get(string name, string assetsRoot)
     {
@@ -114,8 +119,6 @@ public static class Fonts
             return null;
         }
     }
-
-    public const string BundleName = "fonts";
 
     static Dictionary<string, string> Fallbacks(string assetsRoot)
     {
