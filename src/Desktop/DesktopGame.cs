@@ -9,6 +9,7 @@ using Nuzzleby.Engine;
 using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Storage;
+using Nuzzleby.Engine.Text;
 using Nuzzleby.Engine.Timing;
 using Nuzzleby.StandIns;
 using Nuzzleby.StandIns.Ads;
@@ -32,6 +33,7 @@ public sealed class DesktopGame : IDisposable
         started = Stopwatch.StartNew();
         // The people's meshes are made on workers while the window opens and the boot scene is built.
         CastMeshes.Prepare();
+        Fonts.Prepare(Resources.DefaultRoot);
         this.options = options;
         Log = new EngineLog();
         Log.AddSink(EngineLog.Console);

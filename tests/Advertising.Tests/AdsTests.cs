@@ -4,6 +4,7 @@ using Ferrowin.Zephlow;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Testing;
 
 namespace Nuzzleby.Advertising.Tests;
 
@@ -113,7 +114,9 @@ public sealed class AdsTests
             Assert.Contains(records, r => (string?)r["name"] == "ad_impression" && Parameter(r, "ad_format") == "interstitial");
         }
 
-        // A later start goes home, where the square fills too.
+        // A later start goes home, where the square fills too. A tester's remote values switch the test overlay on.
+        using var tester = new TesterRemoteValues();
+        tester.StoreIn(folder);
         using (var later = new GameRun(seed: 2, folder))
         {
             later.Boot(accept: false);
@@ -123,6 +126,7 @@ public sealed class AdsTests
             Assert.Equal(256, square.rawImage.Sprite!.Texture.Width);
 
             // The test overlay shows, and hides again, for one touch through the corners in its order.
+            Assert.True(later.Settles(() => ZPSDK.Instance?.Node.Find("TesterGUI") is not null), "the tester's remote values did not switch the overlay on");
             Vector2[] corners = [new(60, 1860), new(1020, 1860), new(1020, 60), new(60, 60)];
             Assert.Null(later.Find("Exit Tester Mode"));
             later.Trace(corners[..3]);
