@@ -26,6 +26,10 @@ public sealed class GameLogTests
             using var game = new GameProcess(program, folder, ":0");
             Assert.True(game.WaitFor("scene Boot loaded", TimeSpan.FromSeconds(10)));
             Assert.Equal(["warning: No sound device: none", "info: scene Boot loaded"], game.Lines);
+            // The error stream is read as it comes, so its line may still be on the way.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!game.Output.Any(static l => l.Contains("XDG_RUNTIME_DIR", StringComparison.Ordinal)) && waited.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Sleep(10);
             Assert.Contains(game.Output, static l => l.Contains("XDG_RUNTIME_DIR", StringComparison.Ordinal));
         }
         finally
