@@ -81,7 +81,7 @@ public sealed class AdsTests
             first.Tap("More love");
             Assert.True(first.World.RunUntil(() => first.Find("Reward granted") is not null, 900), "the video never granted");
             first.Tap("Close");
-            // A granted video restarts the pacing, and the report goes on by itself once the heart has filled.
+            // The report goes on by itself once the heart has filled (the pacing tests show the reward restarting it).
             Assert.True(first.Settles(() => first.Find("Stage 3") is not null, 900), "the clear screen did not go on after the reward");
             var paced = first.World.Time.Time;
             Assert.Null(first.Canvas(Interstitial));
