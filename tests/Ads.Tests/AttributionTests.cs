@@ -23,6 +23,11 @@ public sealed class AttributionTests
         Assert.Equal(1, received);
         Assert.True(provider.HasConversionData);
         Assert.NotNull(provider.ConversionData);
+        if (data.Contains("1e400", StringComparison.Ordinal))
+        {
+            Assert.Equal("1e400", provider.ConversionData["cost_cents"]);
+            Assert.Equal("-1e999", provider.ConversionData["clicks"]);
+        }
         Assert.Equal(source, ads.World.Preferences.HasKey(AttributionProvider.AdSourceKey) ? ads.World.Preferences.GetString(AttributionProvider.AdSourceKey) : null);
         Assert.Equal(source, ads.Analytics.UserProperties.GetValueOrDefault("ad_network"));
         Assert.Equal(campaign, ads.Analytics.UserProperties.GetValueOrDefault("campaign"));

@@ -138,8 +138,8 @@ public sealed class AttributionProvider : Component, IAttributionListener
                 JsonValueKind.Null => null,
                 JsonValueKind.True => true,
                 JsonValueKind.False => false,
-                // A number no double holds (1e400) keeps its text rather than losing the whole record.
-                JsonValueKind.Number => property.Value.TryGetDouble(out var number) ? number : property.Value.GetRawText(),
+                // A number no double holds (1e400) keeps its text: reading it as a double fails or gives infinity.
+                JsonValueKind.Number => property.Value.TryGetDouble(out var number) && double.IsFinite(number) ? number : property.Value.GetRawText(),
                 _ => property.Value.GetRawText(),
             };
         return map;
