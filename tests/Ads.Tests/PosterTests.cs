@@ -11,9 +11,7 @@ public sealed class PosterTests
     [MemberData(nameof(Games))]
     public void The_description_stands_out_from_its_backdrop(string slug)
     {
-        var folder = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(folder, "Nuzzleby.slnx"))) folder = Path.GetDirectoryName(folder)!;
-        var poster = new CreativePainter(Path.Combine(folder, "assets")).PosterPicture(Catalogue.Find(slug)!);
+        var poster = new CreativePainter(CrossPromo.CrossPromoFixture.ShippedAssets).PosterPicture(Catalogue.Find(slug)!);
 
         // The description's lines, between the title and the button: the most common colour is the backdrop, and
         // the text's strokes must differ from it by at least the 3:1 that large text needs.
