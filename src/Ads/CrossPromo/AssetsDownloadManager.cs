@@ -93,7 +93,7 @@ public sealed class AssetsDownloadManager
         }
         activeDownloads--;
         ProcessNextQueueElement();
-        if (failed is not null) Failed?.Invoke(failed);
+        if (failed is not null) ReportFailed(failed);
     }
 
     void OnContentAssetDownloadFailed(IAssetFileDownloadRequest? download)
@@ -111,7 +111,15 @@ public sealed class AssetsDownloadManager
         Log.ErrorFormat("[CP] Could not download asset {0}", download?.FileUrl);
         if (!string.IsNullOrEmpty(download?.Error)) Log.InfoFormat("[CP] Download error: {0}", download.Error);
         ProcessNextQueueElement();
-        if (failed is not null) Failed?.Invoke(failed);
+        if (failed is not null) ReportFailed(failed);
+    }
+
+    // A download may fail inside the request that started it, under the queue's and the manager's locks; the
+    // queues walk again afterwards, from the main thread's queue.
+    void ReportFailed(AssetRequest failed)
+    {
+        if (Sandrake.Engine.Application.World is { } world) world.MainThread.Enqueue(() => Failed?.Invoke(failed));
+        else Failed?.Invoke(failed);
     }
 
     static void SetLocalPath(AdData ad, bool isContent, string path)
