@@ -105,7 +105,8 @@ public sealed class DesktopGame : IDisposable
         StandInCrossPromo.Install(world);
         AdsPlatform.Current = StandInAds.Create(world);
         if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
-        Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world, url => UrlOpener.Open(url))));
+        Game.Shell.Ui.LinkButton.Browser = new SystemBrowser();
+        Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world)));
         Game.Shell.GamePlatform.Current = ShellStandIns.Create(world);
         return world;
     }

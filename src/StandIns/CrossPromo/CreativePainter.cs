@@ -23,9 +23,10 @@ public sealed class CreativePainter(string assetsRoot)
             var phase = i / (float)SquareFrames;
             frames.Add(Pixels(SquareSize, SquareSize, canvas =>
             {
+                // The square shows at about 180 units on the home screen, where no name would be big enough to
+                // read: the mascot fills it alone, and the game's name is on its banner and poster.
                 Backdrop(canvas, game, SquareSize, SquareSize, phase);
-                Mascot(canvas, game, SquareSize / 2f, SquareSize * 0.42f, SquareSize * 0.26f, phase);
-                Title(canvas, game.Name, SquareSize / 2f, SquareSize * 0.9f, 28, SKColors.White, game.Accent);
+                Mascot(canvas, game, SquareSize / 2f, SquareSize * 0.5f, SquareSize * 0.32f, phase);
             }));
         }
         return GifWriter.Write(SquareSize, SquareSize, frames, SquareFrameCentiseconds);
