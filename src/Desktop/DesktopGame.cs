@@ -84,7 +84,7 @@ public sealed class DesktopGame : IDisposable
     {
         renderer.Render(World, World.Screen.Width, World.Screen.Height);
         window.Swap();
-        if (drawn++ == 0 && options.Verbose) Log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms");
+        if (drawn++ == 0 && options.Verbose) Log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms ({Window.VideoDriver})");
     }
 
     public void Dispose()
