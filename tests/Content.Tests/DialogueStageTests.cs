@@ -1,6 +1,7 @@
 using LevelEvents;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
+using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Game.Stages.Chat;
@@ -14,14 +15,7 @@ namespace Nuzzleby.Content.Tests;
 [Collection("scenes")]
 public sealed class DialogueStageTests
 {
-    public static TheoryData<string, PlayerGoal> Runs()
-    {
-        var data = new TheoryData<string, PlayerGoal>();
-        foreach (var level in ChatLevels.Levels.Concat(MovieLevels.Levels))
-            foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
-                data.Add(level.sceneName, goal);
-        return data;
-    }
+    public static TheoryData<string, PlayerGoal> Runs() => StageAlone.WinAndLose(ChatLevels.Levels.Concat(MovieLevels.Levels));
 
     /// <summary>A chat is lost by a careless reply; a movie night can't be lost, a careless pick just gets the awkward line.</summary>
     [Theory]
@@ -57,12 +51,15 @@ public sealed class DialogueStageTests
             {
                 using var run = new StageRun();
                 run.Load(level);
-                var frames = run.Play(new ScriptedReplies(path), PlayerGoal.Win);
+                var replies = new ScriptedReplies(path);
+                var frames = run.Play(replies, PlayerGoal.Win);
                 var window = run.Scene.FindComponent<MessageWindow>()!;
                 var lost = end.IsFailed;
                 Assert.True(run.Complete + run.Failed == 1, $"{level.sceneName} to node {end.id} did not end in {frames} frames");
                 Assert.Equal(lost ? 1 : 0, run.Failed);
                 Assert.Equal(end.Message, window.Bubbles[^1].Text);
+                // The replies on screen together share one size, however long each is.
+                Assert.All(replies.SizesShown, sizes => Assert.Single(sizes.Distinct()));
             }
         }
     }
@@ -73,6 +70,9 @@ public sealed class DialogueStageTests
         int frame;
         int next;
         int waitUntil;
+
+        /// <summary>The font sizes of each set of replies tapped from.</summary>
+        public List<float[]> SizesShown { get; } = [];
 
         public bool Plays(LevelType levelType) => true;
 
@@ -85,6 +85,7 @@ public sealed class DialogueStageTests
             if (frame < waitUntil || next >= path.Count) return;
             var replies = CanvasEyes.Texts(world).Where(t => t.Node.GetComponentInParent<ReplyButton>() is not null).OrderByDescending(t => t.At.Y).ToList();
             if (replies.Count == 0) return;
+            SizesShown.Add([.. replies.Select(t => t.Node.GetComponent<Label>()!.Style!.Size)]);
             CanvasEyes.Tap(world, replies[path[next]].At);
             next++;
             waitUntil = frame + 60;
