@@ -41,12 +41,14 @@ public static class Road
     }
 
     /// <summary>One piece of road under <paramref name="parent"/>, from its origin to <see cref="Length"/> ahead.</summary>
-    public static Node Piece(Node parent, int look)
+    /// <paramref name="dressed"/>: with the café tables, planters and bins; a piece only seen far off goes without.
+    public static Node Piece(Node parent, int look, bool dressed = true)
     {
         var piece = parent.AddChild("Road piece");
         var shell = piece.AddChild("Shell");
         var variant = look % Fronts.Length;
-        shell.AddComponent(new MeshRenderer { Mesh = Meshes.Get("road piece " + variant, b => Build(b, variant)), Material = Plain });
+        var mesh = Meshes.Get($"road piece {variant}{(dressed ? "" : " far")}", b => Build(b, variant, dressed));
+        shell.AddComponent(new MeshRenderer { Mesh = mesh, Material = Plain });
         // The lamps and trees are drawn with the piece; a car that leaves the road still hits them.
         foreach (var (id, at, _, scale) in Standing())
         {
@@ -71,7 +73,7 @@ public static class Road
         }
     }
 
-    static void Build(MeshBuilder b, int variant)
+    static void Build(MeshBuilder b, int variant, bool dressed)
     {
         var mid = Length / 2;
         b.Block(Asphalt, new Vector3(0, -0.1f, mid), new Vector3(HalfWidth * 2, 0.2f, Length + 0.02f), 0.01f);
@@ -83,8 +85,8 @@ public static class Road
             b.Block(Paper, new Vector3(side * (HalfWidth + 0.1f), 0.07f, mid), new Vector3(0.2f, 0.16f, Length), 0.03f);
             b.Block(Stone, new Vector3(side * (HalfWidth + 2.45f), 0.06f, mid), new Vector3(4.5f, 0.14f, Length), 0.02f);
             // Paving stones, so the pavement reads as it slides past.
-            for (var i = 0; i < 12; i++)
-                b.Block(Stone.Scale(0.96f), new Vector3(side * (HalfWidth + 2.45f), 0.135f, 1.5f + i * 3), new Vector3(4.3f, 0.02f, 0.08f), 0.005f);
+            b.Colour = Stone.Scale(0.96f);
+            for (var i = 0; i < 12; i++) b.Box(new Vector3(side * (HalfWidth + 2.45f), 0.135f, 1.5f + i * 3), new Vector3(4.3f, 0.02f, 0.08f));
             b.Block(variant == 1 ? Grass : Sand, new Vector3(side * 13, -0.12f, mid), new Vector3(8, 0.2f, Length), 0.02f);
         }
         // A zebra crossing in every other look.
@@ -99,7 +101,7 @@ public static class Road
             Props.Props.Draw(b, fronts[(i + 1) % 3], new Vector3(9.2f, 0, z), 90);
         }
         foreach (var (id, at, yaw, scale) in Standing()) Props.Props.Draw(b, id, at, yaw, scale);
-        Pavement(b, variant);
+        if (dressed) Pavement(b, variant);
     }
 
     /// <summary>Planters by the shop doors, café tables under parasols, benches, bins and bollards at the kerb.</summary>
@@ -128,22 +130,26 @@ public static class Road
             {
                 var z = 3 + i * 6 + shift;
                 if (i % 2 == 0) Bin(b, new Vector3(side * (HalfWidth + 0.55f), 0.14f, z + 1.5f));
-                else b.Post(Plum, new Vector3(side * (HalfWidth + 0.55f), 0.14f, z), 0.07f, 0.6f, 8);
+                else b.Post(Plum, new Vector3(side * (HalfWidth + 0.55f), 0.14f, z), 0.07f, 0.6f, 6);
             }
         }
     }
 
+    // Seen from high behind the car, a planter needs few triangles: a box, two coarse leaf mounds and its flowers.
     static void Planter(MeshBuilder b, Vector3 at, Colour flowers)
     {
-        b.Block(WoodLight, at + new Vector3(0, 0.2f, 0), new Vector3(0.7f, 0.4f, 1.4f), 0.05f);
-        b.Blob(LeafDeep, at + new Vector3(0, 0.48f, -0.3f), new Vector3(0.3f, 0.22f, 0.34f));
-        b.Blob(Leaf, at + new Vector3(0, 0.5f, 0.32f), new Vector3(0.3f, 0.24f, 0.34f));
-        for (var i = 0; i < 3; i++) b.Ball(flowers, at + new Vector3(0.08f * (i - 1), 0.66f, -0.45f + i * 0.45f), 0.08f, 3, 6);
+        b.Colour = WoodLight;
+        b.Box(at + new Vector3(0, 0.2f, 0), new Vector3(0.7f, 0.4f, 1.4f));
+        b.Colour = LeafDeep;
+        b.Sphere(at + new Vector3(0, 0.46f, -0.3f), new Vector3(0.32f, 0.22f, 0.36f), 3, 6);
+        b.Colour = Leaf;
+        b.Sphere(at + new Vector3(0, 0.48f, 0.32f), new Vector3(0.32f, 0.24f, 0.36f), 3, 6);
+        for (var i = 0; i < 3; i++) b.Ball(flowers, at + new Vector3(0.08f * (i - 1), 0.66f, -0.45f + i * 0.45f), 0.08f, 2, 5);
     }
 
     static void Bin(MeshBuilder b, Vector3 at)
     {
-        b.Post(Mint, at, 0.2f, 0.7f, 10);
-        b.Post(MintDeep, at + new Vector3(0, 0.7f, 0), 0.23f, 0.06f, 10);
+        b.Post(Mint, at, 0.2f, 0.7f, 8);
+        b.Post(MintDeep, at + new Vector3(0, 0.7f, 0), 0.23f, 0.06f, 8);
     }
 }

@@ -125,15 +125,23 @@ static class Outdoors
     {
         b.Block(wall, new Vector3(0, 2.5f, 0), new Vector3(3.6f, 5f, 2f), 0.05f);
         b.Block(Paper, new Vector3(0, 5.05f, 0), new Vector3(3.8f, 0.2f, 2.2f), 0.05f);
+        // The fronts stand by the dozen along a drive: flat details are plain boxes, a quarter of a bevelled block.
         for (var row = 0; row < 2; row++)
             for (var col = 0; col < 3; col++)
             {
-                b.Block(Paper, new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.02f), new Vector3(0.7f, 0.85f, 0.05f), 0.02f);
-                b.Block(Glass, new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.05f), new Vector3(0.56f, 0.7f, 0.03f), 0.01f);
+                b.Colour = Paper;
+                b.Box(new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.02f), new Vector3(0.7f, 0.85f, 0.05f));
+                b.Colour = Glass;
+                b.Box(new Vector3(-1.1f + col * 1.1f, 2.4f + row * 1.3f, -1.05f), new Vector3(0.56f, 0.7f, 0.03f));
             }
-        b.Block(Glass, new Vector3(-0.6f, 0.8f, -1.02f), new Vector3(1.6f, 1.2f, 0.05f), 0.02f);
-        b.Block(WoodLight, new Vector3(1.0f, 0.95f, -1.02f), new Vector3(0.8f, 1.9f, 0.06f), 0.02f);
+        b.Colour = Glass;
+        b.Box(new Vector3(-0.6f, 0.8f, -1.02f), new Vector3(1.6f, 1.2f, 0.05f));
+        b.Colour = WoodLight;
+        b.Box(new Vector3(1.0f, 0.95f, -1.02f), new Vector3(0.8f, 1.9f, 0.06f));
         for (var i = 0; i < 6; i++)
-            b.Block(i % 2 == 0 ? awning : Paper, new Vector3(-1.5f + i * 0.6f, 1.75f, -1.25f), new Vector3(0.6f, 0.12f, 0.5f), 0.02f);
+        {
+            b.Colour = i % 2 == 0 ? awning : Paper;
+            b.Box(new Vector3(-1.5f + i * 0.6f, 1.75f, -1.25f), new Vector3(0.6f, 0.12f, 0.5f));
+        }
     }
 }

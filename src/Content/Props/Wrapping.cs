@@ -12,9 +12,10 @@ static class Wrapping
     {
         b.Block(Rose.Mix(Cream, 0.35f), new Vector3(0, 0.006f, 0), new Vector3(3, 0.012f, 2.4f), 0.004f);
         b.Block(Cream, new Vector3(0, 0.008f, 0), new Vector3(2.6f, 0.012f, 2.0f), 0.004f);
+        b.Colour = Rose;
         for (var i = 0; i < 13; i++)
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-                b.Block(Rose, new Vector3(-1.2f + i * 0.2f, 0.0145f, side * 1.1f), new Vector3(0.1f, 0.002f, 0.025f), 0.001f);
+                b.Box(new Vector3(-1.2f + i * 0.2f, 0.0145f, side * 1.1f), new Vector3(0.1f, 0.002f, 0.025f));
     }
 
     /// <summary>Two rolls of paper lying side by side, one with a loose end unrolled.</summary>

@@ -42,9 +42,9 @@ public static class DriveStage
         var generator = road.AddComponent(new DrivingEnvironmentGenerator());
         for (var i = 0; i < pieces.Length; i++) generator.environmentChunks.Add(Piece(road, pieces[i], i));
         // The stretch the car has come down, seen only at the start.
-        Road.Piece(road, pieces.Length + 1).Position = new Vector3(0, 0, -Road.Length);
+        Road.Piece(road, pieces.Length + 1, dressed: false).Position = new Vector3(0, 0, -Road.Length);
         // One more stretch, always past the last piece laid, so the road runs on to the top of the screen.
-        var beyond = Road.Piece(road, pieces.Length + 2);
+        var beyond = Road.Piece(road, pieces.Length + 2, dressed: false);
         beyond.Name = "Road beyond";
         road.AddComponent(new RoadBeyond { generator = generator, piece = beyond });
 
@@ -138,7 +138,7 @@ public static class DriveStage
         // The regeneration point: a gate across the road a little way in, which the car passes soon after the piece is laid.
         piece.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 1, 8), Size = new Vector3(Road.HalfWidth * 2, 2, 1) });
         var chunk = piece.AddComponent(new DrivingEnvironment { lastPoint = end });
-        Pedestrians(piece, index);
+        Pedestrian(piece, index);
         foreach (var oncoming in data.Traffic)
         {
             var traffic = piece.AddChild("traffic car");
@@ -163,20 +163,17 @@ public static class DriveStage
         return chunk;
     }
 
-    /// <summary>Passers-by on the pavements, clear of the lamps, trees and café tables, turned to watch the road.</summary>
-    static void Pedestrians(Node piece, int index)
+    /// <summary>A passer-by on the pavement, clear of the lamps, trees and café tables, turned to watch the road.</summary>
+    static void Pedestrian(Node piece, int index)
     {
+        // One a piece, each on another spot: people are the dearest thing on a street to draw.
         (float X, float Z, float Yaw)[] spots = [(4.9f, 14.5f, -80), (-4.9f, 8.5f, 100), (5.0f, 26, -110), (-5.0f, 28.2f, 70)];
-        // Two a piece, from a different pair of spots on each.
-        for (var i = 0; i < 2; i++)
-        {
-            var (x, z, yaw) = spots[(i + index) % spots.Length];
-            var girl = (i + index) % 2 == 0;
-            var outfit = girl ? StageCouple.StrangerLook(piece.World, i + index) : Partners.Boys[(i + index) % Partners.Boys.Length].Outfit;
-            var person = Person.Spawn(piece, girl ? CharacterType.Girl : CharacterType.Boy, outfit, "passer-by");
-            person.Node.LocalPosition = new Vector3(x, 0.14f, z);
-            person.Node.LocalRotation = Angles.AroundY(yaw);
-        }
+        var (x, z, yaw) = spots[index % spots.Length];
+        var girl = index % 2 == 0;
+        var outfit = girl ? StageCouple.StrangerLook(piece.World, index) : Partners.Boys[index % Partners.Boys.Length].Outfit;
+        var person = Person.Spawn(piece, girl ? CharacterType.Girl : CharacterType.Boy, outfit, "passer-by");
+        person.Node.LocalPosition = new Vector3(x, 0.14f, z);
+        person.Node.LocalRotation = Angles.AroundY(yaw);
     }
 
     /// <summary>The driver's hands on the wheel and eyes ahead, through arm chains and a look.</summary>

@@ -25,8 +25,8 @@ static class HouseFront
     {
         b.Block(climb.Wall, new Vector3(0, Eaves / 2 - 1.5f, 0.6f), new Vector3(Half * 2, Eaves + 3, 1), 0.03f);
         // A plinth a shade deeper, and string courses between the floors.
-        b.Block(climb.Wall.Scale(0.9f), new Vector3(0, 0.2f, 0.05f), new Vector3(Half * 2 + 0.1f, 0.4f, 0.1f), 0.02f);
-        for (var row = 1; row < 4; row++) b.Block(Cream, new Vector3(0, row * 3 + 0.3f, 0.02f), new Vector3(Half * 2 + 0.1f, 0.16f, 0.2f), 0.03f);
+        Flat(b, climb.Wall.Scale(0.9f), new Vector3(0, 0.2f, 0.05f), new Vector3(Half * 2 + 0.1f, 0.4f, 0.1f));
+        for (var row = 1; row < 4; row++) Flat(b, Cream, new Vector3(0, row * 3 + 0.3f, 0.02f), new Vector3(Half * 2 + 0.1f, 0.16f, 0.2f));
         for (var row = 0; row < 4; row++)
             foreach (var x in Columns)
             {
@@ -49,25 +49,34 @@ static class HouseFront
         climb.Obstacles.Any(o => MathF.Abs(o.At.X - window.X) < 1.2f && MathF.Abs(o.At.Y - window.Y) < 1.4f)
         || (MathF.Abs(climb.Start.X - window.X) < 1.2f && MathF.Abs(climb.Start.Y - window.Y) < 1.6f);
 
+    // The house is seen face on from thirteen metres: its flat details are plain boxes, a quarter of a bevelled
+    // block's triangles, and the flower boxes' leaves are coarse.
+    static void Flat(MeshBuilder b, Colour colour, Vector3 center, Vector3 size)
+    {
+        b.Colour = colour;
+        b.Box(center, size);
+    }
+
     static void Window(MeshBuilder b, Climb climb, Vector3 at, bool bare)
     {
-        b.Block(Paper, at + new Vector3(0, 0, -0.03f), new Vector3(1.5f, 1.8f, 0.08f), 0.03f);
-        b.Block(climb.Trim.Mix(Glass, 0.55f), at + new Vector3(0, 0.05f, -0.06f), new Vector3(1.22f, 1.5f, 0.04f), 0.01f);
+        Flat(b, Paper, at + new Vector3(0, 0, -0.03f), new Vector3(1.5f, 1.8f, 0.08f));
+        Flat(b, climb.Trim.Mix(Glass, 0.55f), at + new Vector3(0, 0.05f, -0.06f), new Vector3(1.22f, 1.5f, 0.04f));
         // A pale reflection across the upper pane, and the cross of the frame.
-        b.Block(Paper.Mix(Glass, 0.4f), at + new Vector3(-0.25f, 0.45f, -0.085f), new Vector3(0.38f, 0.36f, 0.01f), 0.005f);
-        b.Block(Paper, at + new Vector3(0, 0.05f, -0.09f), new Vector3(0.08f, 1.5f, 0.04f), 0.01f);
-        b.Block(Paper, at + new Vector3(0, 0.25f, -0.09f), new Vector3(1.22f, 0.08f, 0.04f), 0.01f);
+        Flat(b, Paper.Mix(Glass, 0.4f), at + new Vector3(-0.25f, 0.45f, -0.085f), new Vector3(0.38f, 0.36f, 0.01f));
+        Flat(b, Paper, at + new Vector3(0, 0.05f, -0.09f), new Vector3(0.08f, 1.5f, 0.04f));
+        Flat(b, Paper, at + new Vector3(0, 0.25f, -0.09f), new Vector3(1.22f, 0.08f, 0.04f));
         // Shutters in the trim colour, and a sill.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-            b.Block(climb.Trim.Scale(0.92f), at + new Vector3(side * 0.98f, 0.05f, -0.06f), new Vector3(0.4f, 1.6f, 0.06f), 0.02f);
-        b.Block(Cream, at + new Vector3(0, -0.98f, -0.14f), new Vector3(1.7f, 0.14f, 0.34f), 0.03f);
+            Flat(b, climb.Trim.Scale(0.92f), at + new Vector3(side * 0.98f, 0.05f, -0.06f), new Vector3(0.4f, 1.6f, 0.06f));
+        Flat(b, Cream, at + new Vector3(0, -0.98f, -0.14f), new Vector3(1.7f, 0.14f, 0.34f));
         if (bare) return;
-        b.Block(WoodLight, at + new Vector3(0, -0.82f, -0.2f), new Vector3(1.2f, 0.22f, 0.26f), 0.04f);
-        for (var i = 0; i < 4; i++)
+        Flat(b, WoodLight, at + new Vector3(0, -0.82f, -0.2f), new Vector3(1.2f, 0.22f, 0.26f));
+        for (var i = 0; i < 3; i++)
         {
-            var x = -0.42f + i * 0.28f;
-            b.Blob(i % 2 == 0 ? Leaf : LeafDeep, at + new Vector3(x, -0.66f, -0.22f), new Vector3(0.17f, 0.13f, 0.13f));
-            b.Ball(i % 2 == 0 ? Rose : Gold, at + new Vector3(x + 0.06f, -0.58f, -0.32f), 0.055f, 3, 6);
+            var x = -0.36f + i * 0.36f;
+            b.Colour = i % 2 == 0 ? Leaf : LeafDeep;
+            b.Sphere(at + new Vector3(x, -0.66f, -0.22f), new Vector3(0.2f, 0.13f, 0.13f), 3, 6);
+            b.Ball(i % 2 == 0 ? Rose : Gold, at + new Vector3(x + 0.06f, -0.58f, -0.32f), 0.06f, 2, 5);
         }
     }
 
@@ -80,7 +89,7 @@ static class HouseFront
         b.With(slope, tiles, () =>
         {
             b.RoundedBox(new Vector3(0, 0, 1.6f), new Vector3(Half * 2 + 0.6f, 0.2f, 3.4f), 0.05f);
-            for (var i = 0; i < 6; i++) b.RoundedBox(new Vector3(0, 0.1f, 0.2f + i * 0.55f), new Vector3(Half * 2 + 0.6f, 0.06f, 0.12f), 0.02f);
+            for (var i = 0; i < 6; i++) b.Box(new Vector3(0, 0.1f, 0.2f + i * 0.55f), new Vector3(Half * 2 + 0.6f, 0.06f, 0.12f));
         });
         b.Block(climb.Wall, new Vector3(-1.4f, Eaves + 0.85f, 1.2f), new Vector3(1.3f, 1.1f, 1.0f), 0.04f);
         b.Block(Glass, new Vector3(-1.4f, Eaves + 0.8f, 0.68f), new Vector3(0.7f, 0.7f, 0.04f), 0.02f);
@@ -104,9 +113,9 @@ static class HouseFront
             for (var column = 0; column < 2; column++)
             {
                 var at = new Vector3(x - side * (1.5f - column * 1.6f), 1.6f + row * 2.5f, 1.36f);
-                b.Block(Paper, at, new Vector3(1.0f, 1.3f, 0.06f), 0.02f);
-                b.Block(Glass, at + new Vector3(0, 0.03f, -0.03f), new Vector3(0.78f, 1.06f, 0.04f), 0.01f);
-                b.Block(Cream, at + new Vector3(0, -0.72f, -0.1f), new Vector3(1.2f, 0.1f, 0.26f), 0.02f);
+                Flat(b, Paper, at, new Vector3(1.0f, 1.3f, 0.06f));
+                Flat(b, Glass, at + new Vector3(0, 0.03f, -0.03f), new Vector3(0.78f, 1.06f, 0.04f));
+                Flat(b, Cream, at + new Vector3(0, -0.72f, -0.1f), new Vector3(1.2f, 0.1f, 0.26f));
             }
     }
 
@@ -133,7 +142,7 @@ static class HouseFront
         b.Block(Paper, floor, new Vector3(2.7f, 0.16f, 1.0f), 0.04f);
         b.Block(Cream, floor + new Vector3(0, -0.14f, 0.1f), new Vector3(2.4f, 0.12f, 0.8f), 0.03f);
         b.Block(Paper, floor + new Vector3(0, 0.78f, -0.45f), new Vector3(2.7f, 0.1f, 0.12f), 0.03f);
-        for (var i = 0; i < 9; i++) b.Post(Paper, floor + new Vector3(-1.25f + i * 0.3125f, 0.08f, -0.45f), 0.035f, 0.66f, 6);
+        for (var i = 0; i < 9; i++) b.Post(Paper, floor + new Vector3(-1.25f + i * 0.3125f, 0.08f, -0.45f), 0.035f, 0.66f, 4);
         b.Block(WoodLight, floor + new Vector3(0.9f, 0.3f, -0.3f), new Vector3(0.5f, 0.3f, 0.3f), 0.04f);
         b.Blob(Leaf, floor + new Vector3(0.9f, 0.55f, -0.3f), new Vector3(0.3f, 0.2f, 0.2f));
         b.Ball(Rose, floor + new Vector3(0.8f, 0.68f, -0.42f), 0.07f, 3, 6);
@@ -145,12 +154,13 @@ static class HouseFront
     {
         b.Block(Grass, new Vector3(0, -0.05f, -4), new Vector3(24, 0.1f, 8), 0.02f);
         b.Block(Stone, new Vector3(0, 0.02f, -0.7f), new Vector3(24, 0.08f, 1.4f), 0.02f);
-        for (var i = 0; i < 14; i++) b.Block(Stone.Scale(0.95f), new Vector3(-11.2f + i * 1.75f, 0.065f, -0.7f), new Vector3(0.06f, 0.01f, 1.3f), 0.003f);
+        for (var i = 0; i < 14; i++) Flat(b, Stone.Scale(0.95f), new Vector3(-11.2f + i * 1.75f, 0.065f, -0.7f), new Vector3(0.06f, 0.01f, 1.3f));
         for (var x = -5.8f; x <= 5.8f; x += 0.8f)
         {
             if (MathF.Abs(x - climb.Start.X) < 1.0f) continue;
-            b.Blob(((int)MathF.Round(x / 0.8f) & 1) == 0 ? LeafDeep : Leaf, new Vector3(x, 0.32f, -1.65f), new Vector3(0.46f, 0.36f, 0.36f));
-            b.Ball(((int)MathF.Round(x / 0.8f) % 3) == 0 ? Gold : Rose, new Vector3(x + 0.1f, 0.55f, -1.9f), 0.07f, 3, 6);
+            b.Colour = ((int)MathF.Round(x / 0.8f) & 1) == 0 ? LeafDeep : Leaf;
+            b.Sphere(new Vector3(x, 0.32f, -1.65f), new Vector3(0.46f, 0.36f, 0.36f), 4, 7);
+            b.Ball(((int)MathF.Round(x / 0.8f) % 3) == 0 ? Gold : Rose, new Vector3(x + 0.1f, 0.55f, -1.9f), 0.07f, 2, 5);
         }
         b.Block(Paper.Mix(Grass, 0.5f), new Vector3(climb.Start.X, 0.03f, -3.5f), new Vector3(1.1f, 0.04f, 3.6f), 0.01f);
     }
