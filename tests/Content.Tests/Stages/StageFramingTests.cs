@@ -64,7 +64,7 @@ public sealed class StageFramingTests
         Assert.True(shortest >= 60, $"the road once ended {shortest:F0} m ahead of the car");
     }
 
-    /// <summary>The love letter's cameras, as a winning player steers the plane, never pass within a hand of a prop's surface: a tree, a lamp, an umbrella.</summary>
+    /// <summary>The love letter's cameras, as a winning player steers the plane, never pass so close to a prop (a tree, a lamp, an umbrella) that it is cut open.</summary>
     [Theory]
     [InlineData("Letter01_Park")]
     [InlineData("Letter02_Library")]
@@ -84,11 +84,14 @@ public sealed class StageFramingTests
             {
                 if (!Props.Props.Exists(renderer.Node.Name) || renderer.Node.Name is "paper_plane" or "letter") continue;
                 var near = Nearest(renderer, eye);
-                Assert.True(near > 0.25f, $"{sceneName}: on frame {frame} the camera at {eye} is {near:F2} m from the {renderer.Node.Name} at {renderer.Node.Position}");
+                Assert.True(near > Clearance, $"{sceneName}: on frame {frame} the camera at {eye} is {near:F2} m from the {renderer.Node.Name} at {renderer.Node.Position}");
             }
         }
         Assert.Equal(1, stage.Completions);
     }
+
+    // More than the cameras' near plane, so nothing the camera passes is cut open on screen.
+    const float Clearance = 0.15f;
 
     /// <summary>How far a point is from the surface of a renderer's mesh, in metres.</summary>
     static float Nearest(MeshRenderer renderer, Vector3 point)

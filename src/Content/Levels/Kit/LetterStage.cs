@@ -99,13 +99,12 @@ public static class LetterStage
 
         var path = new Vector3(0, 0, 1);
         var startCamera = Camera(root, place, "start camera", boy.Node.Position + new Vector3(1.8f, 3.4f, -4.2f), boy.Node.Position + new Vector3(0, 1.2f, 3), null);
-        // Straight behind the plane, so what the plane is steered past the camera gets past too, and at the height the
-        // flight starts from, over an umbrella's top, however low the plane glides.
+        // Straight behind and above the plane: what the plane is steered past, the camera gets past too, and as the
+        // plane glides low it follows it down, under an umbrella's rim rather than over its top.
         var behind = -path * 3.6f + new Vector3(0, 1.5f, 0);
         var followCamera = Camera(root, place, "follow camera", start.Position + behind, start.Position, planeNode);
         followCamera.Follow = planeNode;
         followCamera.FollowOffset = behind;
-        followCamera.FollowAxes = new Vector3(1, 0, 1);
         var endingCamera = Camera(root, place, "ending camera", girl.Node.Position + new Vector3(2.4f, 2.2f, -3.2f), girl.Node.Position + new Vector3(0, 1.1f, 0), null);
         followCamera.Node.SetActive(false);
         endingCamera.Node.SetActive(false);
