@@ -136,4 +136,34 @@ static class KissLevels
         stage.Watch(WatcherKind.Teacher, library.Watchers[2], [Look(-150, 0.8f, 3.4f), Look(0, 0.6f, 1f)]);
         stage.Wire(Gauges.Tight);
     }
+
+    // The first heart in the park; for a video the two slip off to the bench under the trees for another.
+    public static void ParkBench(Scene scene)
+    {
+        var park = Spaces.ParkPlace(scene);
+        var stage = KissStage.Begin(scene, park, Facing);
+        stage.Watch(WatcherKind.Police, park.Watchers[0], [Look(100, 0.8f, 3f), Look(0, 0.7f, 1f)]);
+        stage.Watch(WatcherKind.Mother, park.Watchers[1], [Look(-110, 0.8f, 3.4f), Look(0, 0.7f, 1f)]);
+        stage.WireTwoCouples(Gauges.Gentle, park.Spot("bench").Position + new Vector3(0.75f, 0, 0));
+    }
+
+    // Watched by both parents on the sand; for a video, a second kiss down by the water.
+    public static void BeachSunset(Scene scene)
+    {
+        var beach = Spaces.BeachPlace(scene);
+        var stage = KissStage.Begin(scene, beach, Facing);
+        stage.Watch(WatcherKind.Mother, beach.Watchers[0], [Look(110, 0.7f, 3.6f), Look(0, 0.7f, 1f)]);
+        stage.Watch(WatcherKind.Father, beach.Watchers[1], [Look(-100, 0.7f, 3.4f), Look(0, 0.7f, 1f), Look(-100, 0.7f, 4f)]);
+        stage.Watch(WatcherKind.Guard, beach.Watchers[2], [Look(150, 0.8f, 3.4f), Look(0, 0.6f, 1f)]);
+        stage.WireTwoCouples(Gauges.Steady, beach.Spot("sea").Position + new Vector3(0, 0, -1.2f));
+    }
+
+    // Dad watches television; catch them and, instead of a scolding, he joins the kiss.
+    public static void LivingRoomTrio(Scene scene)
+    {
+        var room = Spaces.LivingRoomPlace(scene);
+        var stage = KissStage.Begin(scene, room, Facing);
+        var dad = stage.TvWatcher(WatcherKind.Father, room.Spot("sofa"), room.Spot("tv"));
+        stage.WireTrio(Gauges.Gentle, dad);
+    }
 }

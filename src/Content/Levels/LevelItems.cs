@@ -1,0 +1,49 @@
+using System.Numerics;
+using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Progression;
+
+namespace Nuzzleby.Content.Levels;
+
+/// <summary>
+/// The items some levels offer to unlock before they start, each a thing from the stage that follows: the bouquet
+/// before a run through the park, the love letter, the present, the cinema's popcorn and the beach ball.
+/// </summary>
+public static class LevelItems
+{
+    public static readonly ItemUnlockData Bouquet = Item("item_bouquet", "bouquet", 4.5f);
+
+    public static readonly ItemUnlockData LoveLetter = Item("item_love_letter", "letter", 5f, tilt: 20);
+
+    public static readonly ItemUnlockData Present = Item("item_present", "present", 3.2f);
+
+    public static readonly ItemUnlockData Popcorn = Item("item_popcorn", "popcorn", 4.5f);
+
+    public static readonly ItemUnlockData BeachBall = Item("item_beach_ball", "beach_ball", 3.2f);
+
+    static readonly Dictionary<string, ItemUnlockData> ByScene = new()
+    {
+        ["Run01_ParkPath"] = Bouquet,
+        ["Letter01_Park"] = LoveLetter,
+        ["Present01_Park"] = Present,
+        ["Movie01_Cinema"] = Popcorn,
+        ["Stage07_Beach"] = BeachBall,
+    };
+
+    /// <summary>The item the level of that scene offers, or null.</summary>
+    public static ItemUnlockData? For(string scene) => ByScene.GetValueOrDefault(scene);
+
+    /// <summary>A prop, grown to the size of a person on the turntable and lifted to the middle of the view.</summary>
+    static ItemUnlockData Item(string name, string prop, float scale, float tilt = 0) => new()
+    {
+        localizedItemName = name,
+        template = parent =>
+        {
+            var holder = parent.AddChild(name);
+            holder.LocalPosition = new Vector3(0, 0.15f, 0);
+            holder.LocalScale = new Vector3(scale);
+            holder.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt * MathF.PI / 180);
+            Props.Props.Spawn(holder, prop, Vector3.Zero);
+            return holder;
+        },
+    };
+}
