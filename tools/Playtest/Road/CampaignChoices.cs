@@ -106,7 +106,15 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
     /// <summary>The item offered before a stage: the first is unlocked for a video, the next refused.</summary>
     bool Item()
     {
-        if (Find<ItemUnlockScreen>() is not { IsOpened: true }) return false;
+        var open = Find<ItemUnlockScreen>() is { IsOpened: true };
+        if (itemGrantedAt >= 0)
+        {
+            if (open && frame - itemGrantedAt < UnlockFrames) return true;
+            plan.Check(!open, ItemWatched, "item unlock: the screen stayed after the video granted");
+            itemGrantedAt = -1;
+            return open;
+        }
+        if (!open) return false;
         var unlock = Words.Tappable(Texts.Get("unlock"));
         var refuse = Words.Tappable(Texts.Get("no_thanks"));
         // The screen pops in before its buttons take a tap.
@@ -123,6 +131,8 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
         plan.Check(Find<ItemUnlockScreen>() is not { IsOpened: true }, ItemRefused, "item unlock: the screen stayed after no thanks");
         return true;
     }
+
+    int itemGrantedAt = -1;
 
     public const string ItemWatched = "item unlocked for a video", ItemRefused = "item refused";
 
@@ -320,7 +330,8 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
                 plan.Check(PlayerData.Instance.coin == coinsBefore + 100, "more coins watched and granted", $"more coins: {coinsBefore} became {PlayerData.Instance.coin}");
                 break;
             case Reward.Item:
-                plan.Check(Find<ItemUnlockScreen>() is not { IsOpened: true }, ItemWatched, "item unlock: the screen stayed after the video granted");
+                // The reward lands a moment after the video closes, and the screen goes with it.
+                itemGrantedAt = frame;
                 break;
             case Reward.Vip:
                 plan.Saw("VIP offer accepted");
