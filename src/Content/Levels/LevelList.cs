@@ -54,7 +54,7 @@ public static class LevelList
         "Stage08_SneakLibrary", "Packing02_Cafe", "Run02_Beach", "Stage09_Street", "Stage18_LivingRoomTrio", "BodyguardPark",
         "Doll02_Beach", "Letter02_Library", "Present02_Beach", "Stage10_Cinema", "PoseKiss02_Cafe",
         "Stage11_ParkEvening", "BodyguardStreet", "Chat03_Classroom", "Drive03_RoadWorks", "DrawPathMint",
-        "Stage12_SneakStreet", "Barbell02_Park", "Run03_StreetCrossing", "Doll03_Street", "Movie02_LateShow",
+        "Stage12_SneakStreet", "Barbell02_Park", "Run03_StreetCrossing", "Doll03_Street", "Run04_BeachTogether", "Movie02_LateShow",
         "Stage13_ClassroomExam", "Packing03_Classroom", "Letter03_Beach", "Stage14_CafeRush", "BodyguardBeach",
         "Present03_Library", "PoseKiss03_Cinema", "Chat04_Beach", "DrawPathCream", "Barbell03_Classroom",
         "Stage15_LibraryClosing",
