@@ -1,8 +1,8 @@
 using System.Numerics;
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Levels.Kit;
-using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Watchers;
 using Spaces = Nuzzleby.Content.Places.Places;
 
