@@ -46,8 +46,9 @@ public static class RunningLevels
     /// Hand in hand along the sand: part to let a ball, a dog and a parasol pass between them, close up to kiss and
     /// to catch the flowers in the middle, and close up again where sunbathers lie either side.
     /// </summary>
-    static void BeachTogether(Scene scene) => RunCoupleStage.Build(scene, "beach", startZ: -9.5f, goalZ: 1.6f,
-        [(0, -6.6f), (0, -4.0f), (0, -1.0f), (0, 0.6f)],
-        [new(0, -7.8f, Prop: "beach_ball"), new(-1.6f, -5.3f, WatcherKind.Father), new(1.6f, -5.3f, WatcherKind.Mother), new(0, -2.6f, WatcherKind.Dog), new(1.6f, -0.2f, Prop: "box")],
+    static void BeachTogether(Scene scene) => RunCoupleStage.Build(scene, "beach", startZ: -9.5f, goalZ: 1.6f, laneHalfWidth: 2,
+        [(0.5f, 0.26f), (0.5f, 0.5f), (0.5f, 0.77f), (0.5f, 0.91f)],
+        [new(0.5f, 0.15f, Prop: "beach_ball"), new(0.1f, 0.38f, WatcherKind.Father), new(0.9f, 0.38f, WatcherKind.Mother), new(0.5f, 0.62f, WatcherKind.Dog),
+            new(0.9f, 0.84f, Prop: "box")],
         speed: 2.2f);
 }

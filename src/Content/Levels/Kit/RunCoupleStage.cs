@@ -24,12 +24,18 @@ public static class RunCoupleStage
     const float Apart = 1.2f;
 
     // The slider's track and knob, canvas units; its middle sits this high over the bottom of the screen.
-    const float TrackWidth = 760, TrackHeight = 110, KnobSize = 150, TrackAt = 280;
+    const float TrackWidth = 760, TrackHeight = 110, KnobSize = 150, TrackAt = 265;
 
     /// <summary>Where the slider's middle is on the screen, for a finger to find the knob.</summary>
     public static readonly Vector2 SliderMiddle = new(Canvas.Width / 2, TrackAt);
 
-    public static void Build(Scene scene, string placeId, float startZ, float goalZ, (float X, float Z)[] flowers, InTheWay[] inTheWay, float speed)
+    /// <summary>
+    /// Builds the run from <paramref name="startZ"/> to <paramref name="goalZ"/> on a lane <paramref name="laneHalfWidth"/>
+    /// either side of its middle; the flowers and what is in the way stand at fractions of the lane (0.5 across is its
+    /// middle, 0 along its start).
+    /// </summary>
+    public static void Build(Scene scene, string placeId, float startZ, float goalZ, float laneHalfWidth, (float Across, float Along)[] flowers,
+        InTheWay[] inTheWay, float speed)
     {
         Effects.Effects.Install(scene.World);
         var place = Places.Places.Build(scene, placeId);
@@ -88,9 +94,11 @@ public static class RunCoupleStage
         runner.OnDeadEvent += runner.CoupleDeadAction;
         runner.OnGoalInRunnerEvent += runner.CoupleClear;
 
-        foreach (var (x, z) in flowers)
+        var lane = root.AddComponent(new RunningLane { min = new(-laneHalfWidth, startZ), max = new(laneHalfWidth, goalZ) });
+        foreach (var (across, along) in flowers)
         {
-            var flower = Props.Props.Spawn(root, (int)(z * 3) % 2 == 0 ? "flower" : "flower_gold", new Vector3(x, 0, z), z * 40, scale: 1.3f);
+            var flower = Props.Props.Spawn(root, (int)(along * 30) % 2 == 0 ? "flower" : "flower_gold", Vector3.Zero, along * 400, scale: 1.3f);
+            lane.objectNormalizedPositions.Add(new(new(across, along), flower));
             flower.Name = "lane flower";
             flower.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.3f, Center = new Vector3(0, 0.4f, 0) });
             flower.AddComponent(new RunningKissFlower { bouquetController = bouquetController });
@@ -98,7 +106,7 @@ public static class RunCoupleStage
         foreach (var thing in inTheWay)
         {
             var node = root.AddChild("disturber");
-            node.Position = new Vector3(thing.X, 0, thing.Z);
+            lane.objectNormalizedPositions.Add(new(new(thing.X, thing.Z), node));
             node.Rotation = Angles.AroundY(180);
             Game.Stages.StageAnimator? animator = null;
             if (thing.Person is { } kind)
@@ -110,9 +118,10 @@ public static class RunCoupleStage
             node.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.6f, 1.6f, 0.5f), Center = new Vector3(0, 0.8f, 0) });
             node.AddComponent(new RunningKissDisturber { bouquetController = bouquetController, animator = animator });
         }
+        lane.Layout();
 
-        // Behind and above, the couple a third of the way up the screen, clear of the slider at its foot.
-        var follow = RunStage.Camera(root, place, "follow camera", runnerNode, new Vector3(0, 7f, -6.5f), new Vector3(0, 0, 1.6f), Vector3.UnitZ);
+        // Behind and above, the couple a little under the middle of the screen, clear of the slider at its foot.
+        var follow = RunStage.Camera(root, place, "follow camera", runnerNode, new Vector3(0, 8f, -5f), new Vector3(0, 0, 0.6f), Vector3.UnitZ);
         // The endings look back at them from ahead, where they turn to each other.
         var success = RunStage.Camera(root, place, "success camera", goal, new Vector3(2.2f, 1.9f, 2.6f), new Vector3(0, 1.2f, 0), Vector3.Zero);
         var unhappy = RunStage.Camera(root, place, "failed camera", goal, new Vector3(2.8f, 2.5f, 3.4f), new Vector3(0, 1.0f, 0), Vector3.Zero);
