@@ -14,7 +14,7 @@ namespace Nuzzleby.Content.Cast;
 public sealed class JoiningKiss : IKSolver, IUpdatable
 {
     // Metres the third's lips stop short of where the couple's meet.
-    const float ShortOfLips = 0.09f;
+    const float ShortOfLips = 0.16f;
 
     ChainIK? chain;
     bool joined;
