@@ -67,8 +67,8 @@ public static class RunCoupleStage
         var bouquetModel = bouquet.AddComponent(new RunningKissBouquet { failedHandler = failed });
         var bouquetController = rules.AddComponent(new RunningKissBouquetController
         {
-            boyHandPivot = Pivot(boy.Person, "HandR"),
-            girlHandPivot = Pivot(girl.Person, "HandL"),
+            boyHandPivot = RunStage.Pivot(boy.Person, "HandR"),
+            girlHandPivot = RunStage.Pivot(girl.Person, "HandL"),
             bouquet = bouquetModel,
         });
         var runner = runnerNode.AddComponent(new RunningKissRunner
@@ -156,12 +156,5 @@ public static class RunCoupleStage
         knob.Node.Name = "slider knob";
         knob.Node.GetComponent<Image>()!.RaycastTarget = true;
         return (track.Rect, knob.Rect);
-    }
-
-    static Node Pivot(Person person, string bone)
-    {
-        var pivot = person.Node.AddChild(bone + " pivot");
-        person.Skeleton.Attach(bone, pivot, new Vector3(0, -0.06f, 0.04f), Quaternion.Identity);
-        return pivot;
     }
 }
