@@ -10,15 +10,19 @@ namespace Nuzzleby.Content.Levels;
 /// </summary>
 public static class LevelItems
 {
-    public static readonly ItemUnlockData Bouquet = Item("item_bouquet", "bouquet", 4.5f);
+    public static readonly ItemUnlockData Bouquet = Item("item_bouquet", "bouquet");
 
-    public static readonly ItemUnlockData LoveLetter = Item("item_love_letter", "letter", 5f, tilt: 20);
+    public static readonly ItemUnlockData LoveLetter = Item("item_love_letter", "letter", tilt: 70);
 
-    public static readonly ItemUnlockData Present = Item("item_present", "present", 3.2f);
+    public static readonly ItemUnlockData Present = Item("item_present", "present");
 
-    public static readonly ItemUnlockData Popcorn = Item("item_popcorn", "popcorn", 4.5f);
+    public static readonly ItemUnlockData Popcorn = Item("item_popcorn", "popcorn");
 
-    public static readonly ItemUnlockData BeachBall = Item("item_beach_ball", "beach_ball", 3.2f);
+    public static readonly ItemUnlockData BeachBall = Item("item_beach_ball", "beach_ball");
+
+    // How big an item stands on the turntable, and how high its middle is, in metres: about the size of a person
+    // who stands there for the makeover, so the display's camera frames it the same way.
+    const float ShownSize = 1.2f, ShownMiddle = 0.75f;
 
     static readonly Dictionary<string, ItemUnlockData> ByScene = new()
     {
@@ -32,17 +36,19 @@ public static class LevelItems
     /// <summary>The item the level of that scene offers, or null.</summary>
     public static ItemUnlockData? For(string scene) => ByScene.GetValueOrDefault(scene);
 
-    /// <summary>A prop, grown to the size of a person on the turntable and lifted to the middle of the view.</summary>
-    static ItemUnlockData Item(string name, string prop, float scale, float tilt = 0) => new()
+    /// <summary>A prop, grown to the size of a person on the turntable, its middle over the turntable's, tilted up to the camera by <paramref name="tilt"/> degrees.</summary>
+    static ItemUnlockData Item(string name, string prop, float tilt = 0) => new()
     {
         localizedItemName = name,
         template = parent =>
         {
+            var bounds = Props.Props.Mesh(prop).Bounds;
+            var scale = ShownSize / MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
             var holder = parent.AddChild(name);
-            holder.LocalPosition = new Vector3(0, 0.15f, 0);
+            holder.LocalPosition = new Vector3(0, ShownMiddle, 0);
             holder.LocalScale = new Vector3(scale);
             holder.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt * MathF.PI / 180);
-            Props.Props.Spawn(holder, prop, Vector3.Zero);
+            Props.Props.Spawn(holder, prop, -bounds.Center);
             return holder;
         },
     };
