@@ -16,8 +16,9 @@ public sealed class SecondCoupleChoice
     /// <summary>The popup closed and the first couple stayed.</summary>
     public const string FirstCouple = "two couples: no video, the first stayed";
 
-    // Frames to read the popup before tapping, and frames a tapped video may take to start.
-    const int ReadingFrames = 20, StartFrames = 180;
+    // Frames to read the popup before tapping, frames a tapped video may take to start, and frames a no thanks may
+    // take to close the popup before it is tapped again.
+    const int ReadingFrames = 20, StartFrames = 180, ClosingFrames = 60;
 
     // Counted over the whole run, so that the popups take turns.
     static int offers;
@@ -27,7 +28,7 @@ public sealed class SecondCoupleChoice
     enum Plan { Undecided, Watch, Decline, Watched, Declined }
 
     Plan plan;
-    int frame, seenAt = -1, tappedAt = -1;
+    int frame, seenAt = -1, tappedAt = -1, declinedAt = -1;
 
     /// <summary>What the players noted since the last call, which takes it.</summary>
     public static List<string> TakeMet()
@@ -42,6 +43,8 @@ public sealed class SecondCoupleChoice
     {
         frame++;
         var buttons = CanvasEyes.Buttons(world);
+        // "No video right now" covers the screen for a moment; the player waits for it to go.
+        var noVideo = CanvasEyes.Texts(world).Any(t => t.Text == Texts.Get("no_ad_ready"));
         if (plan == Plan.Watch && tappedAt >= 0)
         {
             // The video counts down to its reward and then offers its close.
@@ -53,7 +56,7 @@ public sealed class SecondCoupleChoice
             }
             if (CanvasEyes.Texts(world).Any(t => t.Text.StartsWith("Reward ", StringComparison.Ordinal))) return true;
             // No video came: the player says no thanks after all.
-            if (frame - tappedAt > StartFrames || CanvasEyes.Texts(world).Any(t => t.Text == Texts.Get("no_ad_ready"))) plan = Plan.Decline;
+            if (frame - tappedAt > StartFrames || noVideo) plan = Plan.Decline;
             else return true;
         }
         if (plan == Plan.Watched && eyes.FindShown("Second couple") is not null)
@@ -68,6 +71,9 @@ public sealed class SecondCoupleChoice
             plan = Plan.Undecided;
         }
         if (more is null) return eyes.FindShown("Kiss popup") is not null;
+        // A no thanks that the popup did not take is tapped again.
+        if (plan == Plan.Declined && frame - declinedAt > ClosingFrames) plan = Plan.Decline;
+        if (noVideo) return true;
         if (seenAt < 0) seenAt = frame;
         if (frame - seenAt < ReadingFrames) return true;
         if (plan == Plan.Undecided) plan = offers++ % 2 == 0 ? Plan.Watch : Plan.Decline;
@@ -80,6 +86,7 @@ public sealed class SecondCoupleChoice
         {
             CanvasEyes.Tap(world, no.At);
             plan = Plan.Declined;
+            declinedAt = frame;
         }
         return true;
     }
