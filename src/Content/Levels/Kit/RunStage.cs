@@ -128,7 +128,7 @@ public static class RunStage
         root.AddComponent(new LightFollow { lighting = place.Lighting, target = runnerNode, ahead = 3 });
     }
 
-    static Node Pivot(Person person, string bone, Quaternion? turn = null)
+    internal static Node Pivot(Person person, string bone, Quaternion? turn = null)
     {
         var pivot = person.Node.AddChild(bone + " pivot");
         person.Skeleton.Attach(bone, pivot, new Vector3(0, -0.06f, 0.04f), turn ?? Quaternion.Identity);
