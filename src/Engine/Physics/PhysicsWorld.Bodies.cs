@@ -142,9 +142,14 @@ public sealed partial class PhysicsWorld
         var body = rigidbody.Body!;
         var motion = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (!rigidbody.IsKinematic) body.SetMassInertia(rigidbody.Mass);
-        if (body.MotionType != motion) body.MotionType = motion;
+        if (body.MotionType != motion)
+        {
+            body.MotionType = motion;
+            // A still kinematic part may have gone to sleep; let go, it falls at once.
+            body.SetActivationState(true);
+        }
         body.AffectedByGravity = rigidbody.UseGravity;
-        body.EnableCcd = rigidbody.Ccd;
+        body.EnableCcd = rigidbody.SweepsAhead;
         body.Damping = rigidbody.Damping;
     }
 }

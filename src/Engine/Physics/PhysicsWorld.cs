@@ -110,9 +110,10 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         foreach (var rigidbody in bodies)
         {
-            var pose = rigidbody.Node.LocalToWorld;
-            if (rigidbody.IsKinematic || pose != rigidbody.SyncedPose) ReadPose(rigidbody);
             var body = rigidbody.Body!;
+            // A body is posed and woken only when its node moved, or a kinematic one was given a speed of its own:
+            // a still part left alone sleeps and costs the step nothing.
+            if (rigidbody.Node.LocalToWorld != rigidbody.SyncedPose || (rigidbody.IsKinematic && Drifts(body))) ReadPose(rigidbody);
             body.AffectedByGravity = rigidbody.UseGravity;
             body.Damping = rigidbody.Damping;
         }
@@ -125,6 +126,8 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
             collider.Body.Orientation = ToJ(collider.Node.Rotation);
         }
     }
+
+    static bool Drifts(RigidBody body) => body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero;
 
     internal void ReadPose(Rigidbody rigidbody)
     {

@@ -18,6 +18,7 @@ public sealed class ScreenReader(World world)
     readonly List<SeenCone> cones = [];
     readonly List<FieldOfView> seenFovs = [];
     readonly List<WarningNotification> seenMarks = [];
+    readonly Dictionary<string, Node> found = [];
 
     public IReadOnlyList<SeenCone> Cones => cones;
 
@@ -53,8 +54,14 @@ public sealed class ScreenReader(World world)
     /// <summary>The node of that name in a loaded stage, as the eye finds the couple or the sneaker.</summary>
     public Node? Find(string name)
     {
+        // Once found, the eye keeps to it while it stays; the stage is searched again only when it is gone.
+        if (found.TryGetValue(name, out var kept) && !kept.IsDestroyed && kept.Name == name && !kept.Scene.IsUnloaded) return kept;
         foreach (var scene in world.Scenes.Loaded)
-            if (scene.Find(name) is { } node) return node;
+        {
+            if (scene.Find(name) is not { } node) continue;
+            found[name] = node;
+            return node;
+        }
         return null;
     }
 
