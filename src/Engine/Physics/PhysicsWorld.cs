@@ -89,6 +89,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        // Only a dynamic body answers a touch: carried and fixed ones pass through each other (triggers are
+        // looked for apart), so the many overlapping parts of an animated ragdoll cost no look-ups.
+        if (a.RigidBody.MotionType != MotionType.Dynamic && b.RigidBody.MotionType != MotionType.Dynamic) return false;
         if (!byShape.TryGetValue(a.ShapeId, out var ca) || !byShape.TryGetValue(b.ShapeId, out var cb)) return true;
         if (ca.IsTrigger || cb.IsTrigger || ca.Body == cb.Body) return false;
         return LayersCollide(ca.Layer, cb.Layer) && !ignored.Contains(PairKey(ca, cb));
