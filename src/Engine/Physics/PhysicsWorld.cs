@@ -135,8 +135,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     internal void ReadPose(Rigidbody rigidbody)
     {
         if (rigidbody.Body is not { } body) return;
+        // The turn goes in first and unannounced: setting the place then moves the body's shapes once for both.
+        body.Data.Orientation = ToJ(rigidbody.Node.Rotation);
         body.Position = ToJ(rigidbody.Node.Position);
-        body.Orientation = ToJ(rigidbody.Node.Rotation);
         if (rigidbody.IsKinematic)
         {
             body.Velocity = JVector.Zero;
