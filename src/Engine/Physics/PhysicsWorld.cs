@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     readonly List<ContactEvent> contactEvents = [];
     readonly Action<Arbiter> onBegin;
     readonly Action<Arbiter> onEnd;
+    // Something was moved, woken, added or taken away since the last step.
+    bool stirred = true;
 
     internal PhysicsWorld(global::Nuzzleby.Engine.World world)
     {
@@ -103,7 +105,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
         Flush();
         SyncJoints();
         PushPoses();
-        jitter.Step(world.Time.FixedDeltaTime, false);
+        // With nothing awake and nothing stirred the simulation would change nothing; most screens are so.
+        if (stirred || jitter.RigidBodies.Active.Length > 0) jitter.Step(world.Time.FixedDeltaTime, false);
+        stirred = false;
         PullPoses();
         UpdateTriggers();
         DispatchContacts();
@@ -125,16 +129,21 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
             var pose = collider.Node.LocalToWorld;
             if (pose == collider.PlacedAt) continue;
             collider.PlacedAt = pose;
+            stirred = true;
             collider.Body!.Position = ToJ(collider.Node.Position);
             collider.Body.Orientation = ToJ(collider.Node.Rotation);
         }
     }
+
+    /// <summary>Notes that a body was pushed or woken, so the next step runs.</summary>
+    internal void Stir() => stirred = true;
 
     static bool Drifts(RigidBody body) => body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero;
 
     internal void ReadPose(Rigidbody rigidbody)
     {
         if (rigidbody.Body is not { } body) return;
+        stirred = true;
         // The turn goes in first and unannounced: setting the place then moves the body's shapes once for both.
         body.Data.Orientation = ToJ(rigidbody.Node.Rotation);
         body.Position = ToJ(rigidbody.Node.Position);

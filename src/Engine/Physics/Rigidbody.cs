@@ -90,7 +90,9 @@ public sealed class Rigidbody : Component
         set
         {
             velocity = value;
-            if (Body is not null) Body.Velocity = PhysicsWorld.ToJ(value);
+            if (Body is null) return;
+            Body.Velocity = PhysicsWorld.ToJ(value);
+            World.Physics.Stir();
         }
     }
 
@@ -100,7 +102,9 @@ public sealed class Rigidbody : Component
         set
         {
             angularVelocity = value;
-            if (Body is not null) Body.AngularVelocity = PhysicsWorld.ToJ(value);
+            if (Body is null) return;
+            Body.AngularVelocity = PhysicsWorld.ToJ(value);
+            World.Physics.Stir();
         }
     }
 
@@ -123,6 +127,7 @@ public sealed class Rigidbody : Component
                 break;
         }
         Body.SetActivationState(true);
+        World.Physics.Stir();
     }
 
     /// <summary>Wakes the body and moves it, and its node, to a new place at once.</summary>
