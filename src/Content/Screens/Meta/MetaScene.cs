@@ -25,8 +25,8 @@ public static class MetaScene
     /// <summary>Left by the yearbook's toast for the home screen, which then opens the yearbook.</summary>
     public static readonly Token YearbookToken = new(1);
 
-    // Draw order of the meta scene's canvases: the home backdrop under the stage's own canvases, the frame over them.
-    const int HomeViewOrder = -10, FrameOrder = 10, InitialScreenOrder = 100;
+    // Draw order of the meta scene's canvases: the frame over the stage's own canvases, the first screen over all.
+    const int FrameOrder = 10, InitialScreenOrder = 100;
 
     public static void Build(Scene scene, LevelDatabase levels)
     {
@@ -38,27 +38,30 @@ public static class MetaScene
         camera.Position = new Vector3(0, 2, -6);
         var metaCamera = camera.AddComponent(new Camera { FieldOfView = 40 });
 
-        var homeView = scene.Add("Home View");
-        homeView.AddComponent(new Canvas { SortOrder = HomeViewOrder });
-        MetaLayout.Backdrop(homeView, Backdrop.Meadow);
-
         var database = CastDatabase.Of(world);
         database.EnsureInitialized();
+        var homeView = HomeView.Build(scene, camera, database);
         var stage = DisplayStage.Build(scene);
 
         var ui = scene.Add("UI");
         ui.AddComponent(new Canvas { SortOrder = FrameOrder });
         var frame = ui.AddComponent<UIFrame>();
         var screens = MetaLayout.Fill(ui, "Screens").Node;
-        screens.AddComponent<ScreenLayer>();
+        // The screens every start shows are built now; those after a stage's end are built the first time they open.
+        screens.AddComponent(new ScreenLayer
+        {
+            Templates =
+            [
+                new UIScreenTemplate(ClearScreen.Id, layer => ClearScreen.Build(layer, database)),
+                new UIScreenTemplate(MakeoverScreen.Id, layer => MakeoverScreen.Build(layer, database)),
+                new UIScreenTemplate(FailScreen.Id, FailScreen.Build),
+            ],
+        });
         HomeScreen.Build(screens);
         ReadyScreen.Build(screens);
         PlayingScreen.Build(screens);
-        ClearScreen.Build(screens, database);
-        MakeoverScreen.Build(screens, database);
         var vipView = VipScreen.Build(screens, frame);
         ItemUnlockView.Build(screens, stage);
-        FailScreen.Build(screens);
 
         var panels = MetaLayout.Fill(ui, "Panels").Node;
         panels.AddComponent<PanelLayer>();
