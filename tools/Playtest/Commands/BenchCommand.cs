@@ -39,7 +39,7 @@ public sealed class BenchCommand : ICommand
         {
             Directory.Delete(folder, recursive: true);
         }
-        foreach (var (key, value) in Part("campaign")) figures[key] = value;
+        foreach (var (key, value) in Part("campaign", echo: false)) figures[key] = value;
         Table(start, figures);
         if (arguments.Has("--quick")) return 0;
 
@@ -67,8 +67,8 @@ public sealed class BenchCommand : ICommand
             ("first start: first ready screen takes a tap", Times(start.Ready), "within 2x of the bare window"),
             ("later start: home takes a tap", Times(start.Home), "within 2x of the bare window"),
             ("start to first drawn frame", Times(start.FirstDrawn), ""),
-            ($"busiest stage {Get("stage.name")} in the window", $"median {Get("stage.median")} ms, p99 {Get("stage.p99")} ms, {Get("stage.draws")} draws", "p99 under 16.7 ms"),
-            ($"busiest drive {Get("drive.name")} in the window", $"median {Get("drive.median")} ms, p99 {Get("drive.p99")} ms, {Get("drive.draws")} draws", "p99 under 16.7 ms"),
+            ($"busiest stage {Get("stage.name")} in the window", $"median {Get("stage.median")} ms, p99 {Get("stage.p99")} ms, {Get("stage.draws")} draws, shadows drawn {Get("stage.bakes")}x", "p99 under 16.7 ms"),
+            ($"busiest drive {Get("drive.name")} in the window", $"median {Get("drive.median")} ms, p99 {Get("drive.p99")} ms, {Get("drive.draws")} draws, shadows drawn {Get("drive.bakes")}x", "p99 under 16.7 ms"),
             ("whole campaign headless", $"{gameSeconds:F0} s of game in {wall:F1} s: {gameSeconds / wall:F0}x, {Get("campaign.cleared")} cleared", "200x real time or more"),
             ("bytes a steady frame: notice", Get("bytes.notice"), "0"),
             ("bytes a steady frame: first ready screen", Get("bytes.ready"), "0"),
@@ -92,8 +92,11 @@ public sealed class BenchCommand : ICommand
         return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0 ? "code compiled ahead, as shipped" : "code compiled as it runs: publish with -r for the shipped figures";
     }
 
-    /// <summary>Runs a part of the bench in a new process and gathers the figures it writes.</summary>
-    static Dictionary<string, string> Part(string words)
+    /// <summary>
+    /// Runs a part of the bench in a new process and gathers the figures it writes; its other lines are shown unless
+    /// <paramref name="echo"/> is off (the campaign's second program writes its levels to the shared console).
+    /// </summary>
+    static Dictionary<string, string> Part(string words, bool echo = true)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Playtest"), $"bench-part {words}")
         {
@@ -105,7 +108,7 @@ public sealed class BenchCommand : ICommand
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("= ", StringComparison.Ordinal) && line[2..].Split(' ', 2) is [var key, var value]) figures[key] = value;
-            else Console.WriteLine(line);
+            else if (echo) Console.WriteLine(line);
         }
         process.WaitForExit();
         if (process.ExitCode != 0) Console.Error.WriteLine($"bench part '{words}' failed ({process.ExitCode})");
