@@ -87,23 +87,12 @@ sealed class CanvasDrawer : IDisposable
         v[o + 4] = c.R; v[o + 5] = c.G; v[o + 6] = c.B; v[o + 7] = c.A;
     }
 
-    unsafe void EnsureCapacity(int quads)
+    void EnsureCapacity(int quads)
     {
         if (quads <= capacity) return;
         capacity = Math.Max(quads, capacity * 2);
         vertices = new float[capacity * 32];
-        var indices = new uint[capacity * 6];
-        for (uint i = 0; i < capacity; i++)
-        {
-            var v = i * 4;
-            var o = i * 6;
-            indices[o] = v; indices[o + 1] = v + 1; indices[o + 2] = v + 2;
-            indices[o + 3] = v; indices[o + 4] = v + 2; indices[o + 5] = v + 3;
-        }
-        gl.BindVertexArray(vao);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
-        fixed (uint* pointer = indices)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), pointer, BufferUsageARB.StaticDraw);
+        QuadIndices.Upload(gl, vao, ebo, capacity);
     }
 
     unsafe void SetUp()
