@@ -40,8 +40,8 @@ public static class CastMeshes
             }
     }
 
-    // A person far off, a few dozen pixels tall, is drawn from about a quarter of the triangles.
-    const float FarDetail = 0.5f;
+    // A person far off, a few dozen pixels tall, is drawn from under half of the triangles.
+    const float FarDetail = 0.65f;
 
     static Mesh Build(CharacterType type, SkinItem item, string part)
     {
