@@ -81,6 +81,7 @@ sealed class Shadows : IDisposable
         this.view = view;
         // A new stage's light, or frames that went by undrawn (a film takes one in thirty): draw the map whole.
         var whole = lighting != lit || now - frame > 1;
+        if (lighting != lit) centre = null;
         (lit, frame) = (lighting, now);
         var matrix = LightMatrix(lighting, Follow(lighting));
         blobs.Clear();
