@@ -15,7 +15,6 @@ public sealed class BenchWindow : IDisposable
     readonly Window window;
     readonly List<double> times = [];
     readonly Stopwatch watch = new();
-    TimeSpan processor;
 
     public BenchWindow(string title)
     {
@@ -31,11 +30,6 @@ public sealed class BenchWindow : IDisposable
         world.AddStep(FrameStep.EndOfFrame, () =>
         {
             if (watch.IsRunning) times.Add(watch.Elapsed.TotalMilliseconds);
-            else
-            {
-                using var self = Process.GetCurrentProcess();
-                processor = self.TotalProcessorTime;
-            }
             watch.Restart();
         });
     }
@@ -49,27 +43,8 @@ public sealed class BenchWindow : IDisposable
     /// <summary>The frame times kept since the window opened or since they were last forgotten, in milliseconds.</summary>
     public Timings FrameTimes => new(times);
 
-    /// <summary>
-    /// The processor time the whole program (the rasteriser's threads too) spent a frame, in milliseconds, over the
-    /// frames kept: on a machine others share, a frame's cost in work, where its time on the clock also counts the
-    /// others' turns.
-    /// </summary>
-    public double ProcessorPerFrame
-    {
-        get
-        {
-            using var self = Process.GetCurrentProcess();
-            return times.Count == 0 ? 0 : (self.TotalProcessorTime - processor).TotalMilliseconds / times.Count;
-        }
-    }
-
     /// <summary>Drops the frame times kept so far, so that a warm-up is not counted.</summary>
-    public void ForgetFrameTimes()
-    {
-        times.Clear();
-        using var self = Process.GetCurrentProcess();
-        processor = self.TotalProcessorTime;
-    }
+    public void ForgetFrameTimes() => times.Clear();
 
     public void Dispose()
     {

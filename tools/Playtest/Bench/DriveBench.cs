@@ -21,9 +21,8 @@ public static class DriveBench
     public static void Window(TextWriter output)
     {
         output.WriteLine($"= drive.name {Busiest.sceneName}");
-        var (times, draws, _, bakes, processor) = StageBench.InWindow(Busiest, "Nuzzleby drive bench");
+        var (times, draws, _, bakes) = StageBench.InWindow(Busiest, "Nuzzleby drive bench");
         if (times.Count == 0) return;
-        output.WriteLine($"= drive.cpu {processor:F1}");
         output.WriteLine($"= drive.median {times.Median:F1}");
         output.WriteLine($"= drive.p99 {times.P99:F1}");
         output.WriteLine($"= drive.draws {draws}");
