@@ -2,7 +2,6 @@ using System.Numerics;
 using Nuzzleby.Content.Props;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
-using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using static Nuzzleby.Content.SceneColours;
 
@@ -49,14 +48,15 @@ public static class Road
         var variant = look % Fronts.Length;
         var mesh = Meshes.Get($"road piece {variant}{(dressed ? "" : " far")}", b => Build(b, variant, dressed));
         shell.AddComponent(new MeshRenderer { Mesh = mesh, Material = Plain });
-        // The lamps and trees are drawn with the piece; a car that leaves the road still hits them.
-        foreach (var (id, at, _, scale) in Standing())
+        // The fronts, lamps and trees stay props of their own, so the renderer leaves out those off screen.
+        var fronts = Fronts[variant];
+        for (var i = 0; i < 9; i++)
         {
-            var bounds = Props.Props.Mesh(id).Bounds;
-            var solid = piece.AddChild(id);
-            solid.LocalPosition = at;
-            solid.AddComponent(new BoxCollider { Center = bounds.Center * scale, Size = bounds.Size * scale });
+            var z = 2 + i * 4f;
+            Kit.PropAt(piece, fronts[i % 3], -9.2f, z, -90);
+            Kit.PropAt(piece, fronts[(i + 1) % 3], 9.2f, z, 90);
         }
+        foreach (var (id, at, yaw, scale) in Standing()) Kit.PropAt(piece, id, at.X, at.Z, yaw, solid: true, scale: scale);
         return piece;
     }
 
@@ -92,15 +92,7 @@ public static class Road
         // A zebra crossing in every other look.
         if (variant != 2)
             for (var i = 0; i < 7; i++) b.Block(Paper, new Vector3(-2.7f + i * 0.9f, 0.008f, 27), new Vector3(0.5f, 0.02f, 2.2f), 0.005f);
-        // The shop fronts and what stands still on the pavement go into the piece's one mesh: a drive sees a lot of them.
-        var fronts = Fronts[variant];
-        for (var i = 0; i < 9; i++)
-        {
-            var z = 2 + i * 4f;
-            Props.Props.Draw(b, fronts[i % 3], new Vector3(-9.2f, 0, z), -90);
-            Props.Props.Draw(b, fronts[(i + 1) % 3], new Vector3(9.2f, 0, z), 90);
-        }
-        foreach (var (id, at, yaw, scale) in Standing()) Props.Props.Draw(b, id, at, yaw, scale);
+        // The small things on the pavement go into the piece's mesh: a drive passes dozens of them.
         if (dressed) Pavement(b, variant);
     }
 
