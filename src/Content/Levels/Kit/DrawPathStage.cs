@@ -32,7 +32,7 @@ static class DrawPathStage
         var eye = root.AddChild("Camera");
         eye.Position = new Vector3(0, Middle, -Distance);
         eye.LookAt(new Vector3(0, Middle, 0));
-        var camera = eye.AddComponent(new Camera { FieldOfView = 60, SkyTop = Colour.Hex("#92D8F8"), SkyHorizon = Colour.Hex("#FFF1E6") });
+        var camera = eye.AddComponent(new Camera { FieldOfView = 60, SkyTop = Colour.Hex("#86CFF5"), SkyHorizon = Colour.Hex("#C4E8FA") });
         eye.AddComponent<CameraBrain>();
         root.AddChild("Light").AddComponent(new Lighting { SkyFill = Colour.Hex("#CFE6F5"), ShadowExtent = 9, ShadowCenter = new Vector3(0, Middle, 0) });
         root.AddChild("Facade").AddComponent(new MeshRenderer { Mesh = Meshes.Get("climb wall " + climb.Id, b => HouseFront.Build(b, climb)) });
