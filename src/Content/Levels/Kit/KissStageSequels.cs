@@ -12,7 +12,7 @@ namespace Nuzzleby.Content.Levels.Kit;
 sealed partial class KissStage
 {
     // Degrees each of the couple turns towards a third who joins their kiss.
-    const float TurnToThird = 20;
+    const float TurnToThird = 26;
 
     // How far from the couple's middle the third stands.
     const float ThirdAway = 0.4f;
@@ -69,7 +69,7 @@ sealed partial class KissStage
         // Behind the couple, a little to the partner's side, facing the camera: the third's face shows over the
         // partner's head. In front of them the third would show only a back, and further to the side the partner's
         // head would hide the third's.
-        var side = Vector3.Normalize(away + Vector3.Normalize(forward) * 0.6f);
+        var side = Vector3.Normalize(away + Vector3.Normalize(forward) * 0.4f);
         var third = Root.AddChild("third position");
         third.Position = couple.Position + side * ThirdAway;
         third.Rotation = Angles.LookRotation(-side, Vector3.UnitY);
