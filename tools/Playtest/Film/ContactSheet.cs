@@ -23,6 +23,10 @@ public static class ContactSheet
             var x = gap + i % columns * (cellWidth + gap);
             var y = gap + i / columns * (cellHeight + caption + gap);
             canvas.DrawBitmap(cells[i].Picture, new SKRect(0, 0, cells[i].Picture.Width, cells[i].Picture.Height), new SKRect(x, y, x + cellWidth, y + cellHeight), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), null);
+            // A caption wider than its picture is drawn smaller rather than over its neighbour's.
+            font.Size = 22;
+            var width = font.MeasureText(cells[i].Caption);
+            font.Size = width > cellWidth - 8 ? 22 * (cellWidth - 8) / width : 22;
             canvas.DrawText(cells[i].Caption, x + 4, y + cellHeight + 25, SKTextAlign.Left, font, ink);
         }
         return sheet;
