@@ -8,7 +8,8 @@ namespace Nuzzleby.Game.Stages.Watchers;
 
 /// <summary>
 /// A watcher's view cone. Ten times a second it finds the targets it can see through a cone that slopes down from
-/// the eyes; every late frame it rebuilds the fan that shows the cone on the floor, cut short by obstacles.
+/// the eyes; every late frame it rebuilds the fan that shows the cone on the floor, cut short by obstacles. The fan is
+/// re-cut whenever the cone or anything that blocks it within reach has moved, into storage it keeps.
 /// </summary>
 public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
 {
@@ -17,10 +18,11 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     const float SearchPeriod = 0.1f;
 
     readonly List<Collider> found = [];
-    readonly List<Vector3> viewPoints = [];
+    readonly List<Collider> blockers = new(16);
+    readonly List<Vector3> viewPoints = new(InitialCapacity);
     float searchTimer;
     bool built;
-    (Matrix4x4, Matrix4x4, float, float, float, float, float) lastBuilt;
+    (Matrix4x4, Matrix4x4, float, float, float, float, float, int) lastBuilt;
     Vector3[] positions = [];
     Vector3[] normals = [];
     Colour[] colours = [];
@@ -39,7 +41,7 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
 
     public int obstacleMask { get; set; }
 
-    public List<Node> visibleTargets { get; } = [];
+    public List<Node> visibleTargets { get; } = new(4);
 
     /// <summary>Rays per degree of the fan.</summary>
     public float meshResolution { get; set; } = 1;
@@ -177,8 +179,9 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     /// <summary>Rebuilds the fan now, as the late frame does.</summary>
     public void DrawFieldOfView()
     {
-        // A cone that stands still over still obstacles draws the same fan again; most of a stage is spent so.
-        var key = (Node.LocalToWorld, viewMeshFilter?.Node.LocalToWorld ?? default, viewRadius, viewAngle, alarm, alphaMultiplier, viewConeHeight);
+        // A cone that stands still over still obstacles draws the same fan again; most of a stage is spent so. A
+        // passer-by or a car that moves through the cone changes what it sees, so the obstacles in reach count too.
+        var key = (Node.LocalToWorld, viewMeshFilter?.Node.LocalToWorld ?? default, viewRadius, viewAngle, alarm, alphaMultiplier, viewConeHeight, Blockers());
         if (built && key == lastBuilt) return;
         built = true;
         lastBuilt = key;
@@ -208,6 +211,21 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
             }
         }
         Build();
+    }
+
+    /// <summary>A fingerprint of where the obstacles within the cone's reach stand.</summary>
+    int Blockers()
+    {
+        if (viewRadius <= 0) return 0;
+        blockers.Clear();
+        World.Physics.OverlapBox(Node.Position, new Vector3(viewRadius), Quaternion.Identity, blockers, obstacleMask);
+        var print = new HashCode();
+        foreach (var blocker in blockers)
+        {
+            print.Add(blocker.Node.LocalToWorld);
+            print.Add(blocker.WorldBounds);
+        }
+        return print.ToHashCode();
     }
 
     void Build()
