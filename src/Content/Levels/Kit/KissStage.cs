@@ -38,6 +38,7 @@ sealed class KissStage : StageBuilder
     {
         couple = Root.AddChild("Couple");
         couple.Position = at ?? place.Couple.Position;
+        FramePlay(couple.Position);
         var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
         var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
         var contact = Kissing.Place(boy, girl, couple.Position, yaw, place.Camera.Node.Position, weight: 1);

@@ -24,6 +24,10 @@ abstract class StageBuilder
     /// <summary>Where the eyes are on a standing watcher, and on a seated one.</summary>
     const float EyeHeight = 1.5f, SeatedEyeHeight = 1.15f;
 
+    // The play camera shows the one the watchers watch with their middle this far down the screen, seen this many
+    // degrees down from level: high enough to see the watchers behind them over their heads.
+    const float SubjectAt = 0.66f, ViewDown = 30;
+
     protected StageBuilder(Scene scene, Place place)
     {
         Scene = scene;
@@ -54,6 +58,24 @@ abstract class StageBuilder
 
     public Node Canvas { get; }
 
+    /// <summary>
+    /// Moves the place's camera to frame play about <paramref name="feet"/>: someone standing there
+    /// <paramref name="share"/> of the screen tall in its lower middle (a quarter: close enough to read faces), with
+    /// the place stretching away behind them, where the watchers stand.
+    /// </summary>
+    protected void FramePlay(Vector3 feet, float share = 0.25f, float height = 1.75f)
+    {
+        var camera = Place.Camera;
+        var halfTan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        var down = ViewDown * Angles.Deg2Rad;
+        var distance = height * MathF.Cos(down) / (share * 2 * halfTan);
+        var middle = feet + new Vector3(0, height / 2, 0);
+        camera.Node.Position = middle + new Vector3(0, MathF.Sin(down), -MathF.Cos(down)) * distance;
+        // Looking a little above them puts them below the middle of the screen.
+        var pitch = down - MathF.Atan((SubjectAt - 0.5f) * 2 * halfTan);
+        camera.Node.LookAt(camera.Node.Position + new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch)));
+    }
+
     /// <summary>What the watchers watch.</summary>
     protected abstract SuspiciousBehaviour Watched { get; }
 
@@ -71,9 +93,13 @@ abstract class StageBuilder
     /// degrees away from the couple (0 looks straight at them), with how long each turn takes and the pause before it.
     /// </summary>
     public Watcher Watch(WatcherKind kind, Node spot, WatchStep[] looks, float reach = 6f, float width = 60, bool finding = false,
+        float mercy = 1, bool fromStart = true, float hearing = 50, Vector3[]? patrol = null, bool seated = false) =>
+        Watch(kind, spot.Position, looks, reach, width, finding, mercy, fromStart, hearing, patrol, seated);
+
+    /// <summary>A watcher standing at a point of the level's own rather than at one of the place's spots.</summary>
+    public Watcher Watch(WatcherKind kind, Vector3 at, WatchStep[] looks, float reach = 6f, float width = 60, bool finding = false,
         float mercy = 1, bool fromStart = true, float hearing = 50, Vector3[]? patrol = null, bool seated = false)
     {
-        var at = spot.Position;
         var rig = WatchersRoot.AddChild($"Watcher {kind}");
         rig.Position = at;
         var watcherNode = rig.AddChild("watcher");
