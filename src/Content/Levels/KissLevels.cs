@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Levels.Kit;
 using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Watchers;
 using Spaces = Nuzzleby.Content.Places.Places;
 
@@ -28,6 +29,8 @@ static class KissLevels
         var park = Spaces.ParkPlace(scene);
         var stage = KissStage.Begin(scene, park, Facing);
         stage.Watch(WatcherKind.Police, park.Watchers[0], [Look(100, 0.8f, 3.4f), Look(0, 0.8f, 1f)]);
+        // A stroller crosses between the officer and the couple now and then: a kiss in her shadow is not seen.
+        stage.Passerby(new() { hair = 1104, head = 1250, shirt = 1351, pants = 1452 }, CharacterType.Girl, [At(-2.0f, 0.7f), At(1.1f, 0.7f)]);
         stage.Wire(Gauges.Gentle);
     }
 

@@ -71,7 +71,7 @@ public sealed class FramingTests
                 var from = patrol.points[i] + new Vector3(0, 0.4f, 0);
                 var way = patrol.points[i + 1] - patrol.points[i];
                 if (stage.World.Physics.Raycast(from, Vector3.Normalize(way), out var hit, way.Length(), ~((1 << Layers.Ground) | (1 << Layers.ReceiveRayCast)))
-                    && hit.Collider.Node.Name != "sight blocker")
+                    && hit.Collider.Node.Name != "sight blocker" && hit.Collider.Node.Parent != patrol.Node)
                     problems.Add($"{patrol.Node.Name} walks through {hit.Collider.Node.Name}");
             }
         Assert.True(problems.Count == 0, string.Join("; ", problems));

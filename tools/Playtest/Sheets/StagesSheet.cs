@@ -6,6 +6,7 @@ using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Game.Stages.Kiss;
 using Nuzzleby.Playtest.Players;
 using Nuzzleby.Playtest.Road;
 using Tivaro.Kv;
@@ -37,7 +38,8 @@ public sealed class StagesSheet : ISheet
             yield return new($"{name} play", scene => Meta(scene, number, play: true), Until: static scene => Player(scene).Played >= PlayFrames);
             yield return new($"{name} clear", scene => Meta(scene, number, play: true), Until: static scene => Player(scene).Cleared);
         }
-        yield return new("kiss close-up", scene => Meta(scene, 0, play: true), 0, Until: static scene => Player(scene).Cleared);
+        // The kiss as the clear camera holds it, after its blend and before the clear screen comes over it.
+        yield return new("kiss close-up", scene => Meta(scene, 0, play: true), 60, Until: static scene => Player(scene).Finale);
     }
 
     static void Meta(Scene scene, int level, bool play = false)
@@ -58,6 +60,9 @@ public sealed class StagesSheet : ISheet
         public int Played { get; private set; }
 
         public bool Cleared { get; private set; }
+
+        /// <summary>The stage's clear camera has come on: the heart finale is over and the kiss holds.</summary>
+        public bool Finale => player is not null && World.Scenes.Loaded.Any(static s => s.FindComponent<KissClearHandler_Watcher>()?._clearCamera?.Enabled == true);
 
         void Complete(StageComplete e) => Cleared = true;
 

@@ -103,7 +103,7 @@ sealed class KissStage : StageBuilder
             _kissSwitch = kissSwitch,
             _watcherManager = Manager,
             // The clear screen's heart swells over the middle of the screen: the kiss shows under it.
-            _clearCamera = CloseUp("clear camera", couple.Position, 0.35f, 30, headsLow: 0.42f),
+            _clearCamera = CloseUp("clear camera", couple.Position, 0.2f, 30, headsLow: 0.26f),
             _heartGaugeTransform = widget.Node,
             _heartExplosion = explosion,
             _kissers = kissers,

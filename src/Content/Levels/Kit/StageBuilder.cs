@@ -9,6 +9,7 @@ using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Effects;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Kiss;
 using Nuzzleby.Game.Stages.Movers;
 using Nuzzleby.Game.Stages.Watchers;
@@ -222,6 +223,23 @@ abstract class StageBuilder
         var camera = node.AddComponent(new VirtualCamera { Priority = priority, FieldOfView = Place.Camera.FieldOfView, BlendTime = 0.8f });
         camera.Enabled = false;
         return camera;
+    }
+
+    /// <summary>
+    /// Someone who strolls to and fro along <paramref name="way"/>, not watching anyone, but blocking sight as they
+    /// pass: a watcher's fan is cut short behind them, and the couple may kiss in their shadow.
+    /// </summary>
+    public void Passerby(Equipment outfit, CharacterType type, Vector3[] way, float speed = 0.6f)
+    {
+        var node = Root.AddChild("Passer-by");
+        node.Position = way[0];
+        var walker = node.AddChild("walker");
+        var person = Person.Spawn(walker, type, outfit, "Passer-by");
+        var animator = walker.AddComponent(new PersonAnimator { animator = person.Animator });
+        var body = node.AddChild("body");
+        body.Layer = Layers.Obstacle;
+        body.AddComponent(new CapsuleCollider { Radius = 0.28f, Height = 1.7f, Center = new Vector3(0, 0.85f, 0) });
+        node.AddComponent(new PatrolMover { points = [.. way], animator = animator, walker = walker, speed = speed, pauseTime = 1.5f });
     }
 
     /// <summary>A round cushion or pillar that blocks sight, for the watchers' cones to be cut by.</summary>
