@@ -91,22 +91,23 @@ static class KissLevels
     public static void Cinema(Scene scene)
     {
         var cinema = Spaces.CinemaPlace(scene);
-        var stage = KissStage.Begin(scene, cinema, Facing, at: new Vector3(-0.5f, 0, -1.6f));
+        // Up the aisle behind the back row.
+        var stage = KissStage.Begin(scene, cinema, Facing, at: new Vector3(-1.4f, 0, -1.6f));
         // The audience faces the screen and now and then turns round to shush.
-        stage.Watch(WatcherKind.Mother, At(0.6f, -0.6f, 0.56f), [Look(180, 0.7f, 3.4f), Look(10, 0.7f, 1f)], reach: 5, seated: true);
-        stage.Watch(WatcherKind.Father, At(1.3f, 0.9f, 0.24f), [Look(180, 0.7f, 3.4f), Look(-10, 0.7f, 1f), Look(180, 0.7f, 3.4f)], reach: 5, seated: true);
+        stage.Watch(WatcherKind.Mother, At(-0.1f, -0.6f, 0.56f), [Look(180, 0.7f, 3.4f), Look(10, 0.7f, 1f)], reach: 5, seated: true);
+        stage.Watch(WatcherKind.Father, At(-3.1f, -0.6f, 0.56f), [Look(180, 0.7f, 3.4f), Look(-10, 0.7f, 1f), Look(180, 0.7f, 3.4f)], reach: 5, seated: true);
         stage.Watch(WatcherKind.Teacher, At(-2.4f, 0.9f, 0.24f), [Look(180, 0.7f, 4.4f), Look(0, 0.7f, 1f)], reach: 5, seated: true);
         stage.Wire(Gauges.Tight);
     }
 
     public static void ParkEvening(Scene scene)
     {
-        var park = Spaces.ParkPlace(scene);
+        var park = Spaces.ParkEveningPlace(scene);
         var stage = KissStage.Begin(scene, park, Facing, at: new Vector3(0.4f, 0, -1.9f));
         stage.Watch(WatcherKind.Dog, At(-1.1f, -0.3f), [Look(90, 0.5f, 3.4f), Look(0, 0.4f, 0.9f), Look(-90, 0.5f, 3.4f)], reach: 4, width: 70);
         stage.Watch(WatcherKind.Police, park.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(70, 0.5f, 3.4f), Look(0, 0.5f, 1f)],
             patrol: [At(-1.3f, 0.6f), At(2.2f, 0.6f)]);
-        stage.Watch(WatcherKind.Mother, At(1.8f, 1.9f), [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f)]);
+        stage.Watch(WatcherKind.Mother, At(2.3f, 1.6f), [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f)]);
         stage.Wire(Gauges.Steady);
     }
 
