@@ -63,7 +63,7 @@ static class KissLevels
     {
         var library = Spaces.LibraryPlace(scene);
         var stage = KissStage.Begin(scene, library, Facing);
-        stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.9f, 3.4f), Look(0, 0.8f, 1f), Look(-110, 0.9f, 3.4f)]);
+        stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.9f, 3.4f), Look(0, 0.8f, 1f), Look(-110, 0.9f, 3.4f)], seated: true);
         stage.Watch(WatcherKind.Guard, library.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(60, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5,
             patrol: [library.Spot("patrol1").Position, library.Spot("patrol2").Position]);
         stage.Wire(Gauges.Steady);
@@ -106,7 +106,7 @@ static class KissLevels
         var stage = KissStage.Begin(scene, park, Facing, at: new Vector3(0.4f, 0, -1.9f));
         stage.Watch(WatcherKind.Dog, At(-1.1f, -0.3f), [Look(90, 0.5f, 3.4f), Look(0, 0.4f, 0.9f), Look(-90, 0.5f, 3.4f)], reach: 4, width: 70);
         stage.Watch(WatcherKind.Police, park.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(70, 0.5f, 3.4f), Look(0, 0.5f, 1f)],
-            patrol: [At(-1.3f, 0.6f), At(2.2f, 0.6f)]);
+            patrol: [At(-1.3f, 0.6f), At(1.5f, 0.6f)]);
         stage.Watch(WatcherKind.Mother, At(2.3f, 1.6f), [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f)]);
         stage.Wire(Gauges.Steady);
     }
@@ -137,7 +137,7 @@ static class KissLevels
     {
         var library = Spaces.LibraryPlace(scene);
         var stage = KissStage.Begin(scene, library, Facing);
-        stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f), Look(-120, 0.8f, 3.4f)]);
+        stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f), Look(-120, 0.8f, 3.4f)], seated: true);
         stage.Watch(WatcherKind.Guard, At(2.1f, 2.9f), [Look(0, 0.3f, 1f), Look(-70, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5.5f,
             patrol: [At(2.1f, 2.9f), At(2.1f, 1.5f)]);
         stage.Watch(WatcherKind.Teacher, library.Watchers[2], [Look(-150, 0.8f, 3.4f), Look(0, 0.6f, 1f)]);

@@ -14,7 +14,13 @@ namespace Nuzzleby.Game.Stages.Watchers;
 public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
 {
     // The fan grows its storage when a wider cone needs more vertices.
-    const int InitialCapacity = 160;
+    const int InitialCapacity = 320;
+
+    // The fan fades out over its last part, so its rim is soft rather than a hard line across the floor.
+    const float FadeFrom = 0.78f;
+
+    // And over this share of its width at either side, so its sides are soft too.
+    const float SideFade = 0.14f;
     const float SearchPeriod = 0.1f;
 
     readonly List<Collider> found = [];
@@ -93,7 +99,8 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         positions = new Vector3[capacity];
         normals = new Vector3[capacity];
         colours = new Colour[capacity];
-        indices = new int[(capacity - 2) * 3];
+        // A ring of quads around an inner fan: three triangles for every two vertices.
+        indices = new int[capacity * 9 / 2];
         Array.Fill(normals, Vector3.UnitY);
         viewMesh = new Mesh("View Mesh", positions, normals, colours, indices);
         if (viewMeshFilter is not null) viewMeshFilter.Mesh = viewMesh;
@@ -231,7 +238,8 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     void Build()
     {
         if (viewMesh is null) return;
-        var vertexCount = viewPoints.Count + 1;
+        // Every ray gives two vertices: where the fade begins, and the rim.
+        var vertexCount = viewPoints.Count * 2 + 1;
         if (vertexCount > positions.Length) Allocate(vertexCount * 2);
         // The fan is built in the space of the node that draws it, which may stand apart from the eyes.
         var space = viewMeshFilter?.Node ?? Node;
@@ -247,16 +255,23 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
             var fraction = viewRadius > 0 ? Math.Clamp((local - apex).Length() / viewRadius, 0, 1) : 0;
             var vertex = local + cutaway;
             if (floor is { } fy) vertex.Y = fy;
-            positions[i + 1] = vertex;
-            colours[i + 1] = Tinted(fraction);
+            var side = MathF.Min(1, MathF.Min(i, viewPoints.Count - 1 - i) / MathF.Max(1, viewPoints.Count * SideFade));
+            var inner = Tinted(fraction * FadeFrom);
+            positions[i * 2 + 1] = Vector3.Lerp(positions[0], vertex, FadeFrom);
+            colours[i * 2 + 1] = inner with { A = inner.A * side };
+            positions[i * 2 + 2] = vertex;
+            colours[i * 2 + 2] = Tinted(fraction) with { A = 0 };
         }
         for (var i = vertexCount; i < positions.Length; i++) positions[i] = positions[0];
         Array.Clear(indices);
-        for (var i = 0; i < vertexCount - 2; i++)
+        var at = 0;
+        for (var i = 0; i + 1 < viewPoints.Count; i++)
         {
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = i + 1;
-            indices[i * 3 + 2] = i + 2;
+            int inner = i * 2 + 1, rim = inner + 1, nextInner = inner + 2, nextRim = inner + 3;
+            (indices[at], indices[at + 1], indices[at + 2]) = (0, inner, nextInner);
+            (indices[at + 3], indices[at + 4], indices[at + 5]) = (inner, rim, nextRim);
+            (indices[at + 6], indices[at + 7], indices[at + 8]) = (inner, nextRim, nextInner);
+            at += 9;
         }
         VertexCount = vertexCount;
         viewMesh.MarkChanged();
