@@ -14,6 +14,9 @@ public static class GameContent
     /// <summary>The scene the boot hands over to.</summary>
     public static string MetaScene => Screens.MetaScene.Name;
 
+    /// <summary>Keeps the painted screen art in a folder, so later runs of this build read it instead of painting.</summary>
+    public static void KeepArtIn(string folder) => Screens.Kit.ArtCache.KeepIn(folder);
+
     public static void Register(World world)
     {
         world.Scenes.Register(BootScene.Name, BootScene.Build);

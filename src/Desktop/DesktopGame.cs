@@ -38,6 +38,7 @@ public sealed class DesktopGame : IDisposable
         Files.EnsureWritable(options.DataFolder);
         logFile = new StreamWriter(Path.Combine(options.DataFolder, "log.txt"), append: false) { AutoFlush = true };
         Log.AddSink(entry => logFile.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}"));
+        GameContent.KeepArtIn(Path.Combine(options.DataFolder, "Art"));
         window = new Window("Nuzzleby");
         renderer = new Renderer(window.Gl);
         World = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log);

@@ -10,14 +10,7 @@ public sealed class ActionStageTests
 {
     static IEnumerable<LevelData> Levels => DollLevels.Levels.Concat(PoseLevels.Levels);
 
-    public static TheoryData<string, PlayerGoal> Runs()
-    {
-        var data = new TheoryData<string, PlayerGoal>();
-        foreach (var level in Levels)
-            foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
-                data.Add(level.sceneName, goal);
-        return data;
-    }
+    public static TheoryData<string, PlayerGoal> Runs() => StageAlone.WinAndLose(Levels);
 
     /// <summary>
     /// Kissing only while the doll's back is turned wins; kissing through its turn gets the couple shot and loses.

@@ -14,14 +14,7 @@ namespace Nuzzleby.Content.Tests;
 [Collection("scenes")]
 public sealed class DialogueStageTests
 {
-    public static TheoryData<string, PlayerGoal> Runs()
-    {
-        var data = new TheoryData<string, PlayerGoal>();
-        foreach (var level in ChatLevels.Levels.Concat(MovieLevels.Levels))
-            foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
-                data.Add(level.sceneName, goal);
-        return data;
-    }
+    public static TheoryData<string, PlayerGoal> Runs() => StageAlone.WinAndLose(ChatLevels.Levels.Concat(MovieLevels.Levels));
 
     /// <summary>A chat is lost by a careless reply; a movie night can't be lost, a careless pick just gets the awkward line.</summary>
     [Theory]

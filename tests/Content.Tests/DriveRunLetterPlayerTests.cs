@@ -10,14 +10,7 @@ public sealed class DriveRunLetterPlayerTests
 {
     static IEnumerable<LevelData> All => DriveLevels.Levels.Concat(RunningLevels.Levels).Concat(LetterLevels.Levels);
 
-    public static TheoryData<string, PlayerGoal> Runs()
-    {
-        var data = new TheoryData<string, PlayerGoal>();
-        foreach (var level in All)
-            foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
-                data.Add(level.sceneName, goal);
-        return data;
-    }
+    public static TheoryData<string, PlayerGoal> Runs() => StageAlone.WinAndLose(All);
 
     /// <summary>A winning player clears every level; a careless one crashes, is knocked over or loses the plane.</summary>
     [Theory]

@@ -17,14 +17,7 @@ public sealed class ScenesCollection;
 [Collection("scenes")]
 public sealed class PuzzlePlayerTests
 {
-    public static TheoryData<string, PlayerGoal> Runs()
-    {
-        var data = new TheoryData<string, PlayerGoal>();
-        foreach (var level in PackingLevels.Levels.Concat(SelectPresentLevels.Levels))
-            foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
-                data.Add(level.sceneName, goal);
-        return data;
-    }
+    public static TheoryData<string, PlayerGoal> Runs() => StageAlone.WinAndLose(PackingLevels.Levels.Concat(SelectPresentLevels.Levels));
 
     /// <summary>Neither stage can be lost: a careless player (a blocked drop, a blind pick) still ends on a clear.</summary>
     [Theory]

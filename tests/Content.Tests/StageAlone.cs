@@ -36,6 +36,16 @@ sealed class StageAlone : IDisposable
         World.Scenes.ActiveScene = Scene;
     }
 
+    /// <summary>Each level's scene played once to win and once to lose, as theory data.</summary>
+    public static TheoryData<string, PlayerGoal> WinAndLose(IEnumerable<LevelData> levels)
+    {
+        var data = new TheoryData<string, PlayerGoal>();
+        foreach (var level in levels)
+            foreach (var goal in new[] { PlayerGoal.Win, PlayerGoal.Lose })
+                data.Add(level.sceneName, goal);
+        return data;
+    }
+
     public World World { get; }
 
     public Scene Scene { get; }

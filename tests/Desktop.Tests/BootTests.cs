@@ -53,16 +53,15 @@ public sealed class BootTests
             Assert.True(steady.IsSteady, $"frames with the notice up allocate: {steady}");
             Tap(world, accept!.Rect.WorldRect.Center);
             Assert.True(world.RunUntil(() => world.Scenes.IsLoaded(GameContent.MetaScene), 600), "the meta scene never loaded");
-            // The boot screen fades out over the first ready screen and takes every tap until it has gone.
+            // The boot screen fades out over the first ready screen, which takes taps from its first frame.
             Label? start = null;
             Assert.True(world.RunUntil(() => (start = Find(world, Game.Shell.Ui.Texts.Get("tap_to_start"))) is not null, 60), "no ready screen");
             bool Showing(string canvas) => world.Canvas.Canvases.Any(c => c.Node.Name == canvas);
             Assert.True(world.RunUntil(() => !Showing("Privacy notice"), 60), "the privacy notice stays");
             Assert.True(Showing("Boot screen"));
             bool Reachable() => Root(world.Canvas.HitTest(start!.Rect.WorldRect.Center)?.Node) == Root(start!.Node);
-            Assert.False(Reachable(), "the ready screen takes taps through the boot screen");
+            Assert.True(Reachable(), "the fading boot screen keeps the taps from the ready screen");
             Assert.True(world.RunUntil(() => !Showing("Boot screen"), 60), "the boot screen stays");
-            Assert.True(Reachable());
             world.RunFrames(60);
             Assert.Null(Find(world, "Accept & Continue"));
             Assert.Empty(first.Errors);

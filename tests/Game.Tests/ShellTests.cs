@@ -191,6 +191,46 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void A_level_database_without_levels_is_refused_where_it_is_made()
+    {
+        var refused = Assert.Throws<ArgumentException>(static () => new LevelDatabase { levelDatas = [] });
+        Assert.Contains("at least one level", refused.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>A damaged negative index reads as the first level, so the stage number is a regular one that advances.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-2)]
+    [InlineData(int.MinValue)]
+    public void A_negative_saved_level_reads_as_the_first_level(int saved)
+    {
+        using var test = new TestWorld();
+        test.World.Preferences.SetString(PlayerData.SAVEKEY, $"{{\"levelToPlay\":{saved},\"coin\":30}}");
+        var player = PlayerData.Load();
+        Assert.Equal((0, 1, 30), (player.levelToPlay, player.Stage, player.coin));
+        Assert.False(new StageData(player.Stage, Database(2, 0).GetLevelData(player.levelToPlay)).isVIPLevel);
+    }
+
+    /// <summary>Owned ids read back in order; a text of no ids is an empty list; an unreadable one is kept aside and logged.</summary>
+    [Theory]
+    [InlineData("[304,102,304]", new[] { 304, 102 }, false)]
+    [InlineData("{}", new int[0], false)]
+    [InlineData("[1,", new int[0], true)]
+    [InlineData("[\"hat\"]", new int[0], true)]
+    public void The_inventory_reads_its_ids_and_keeps_an_unreadable_text_aside(string saved, int[] items, bool unreadable)
+    {
+        using var test = new TestWorld(errorsExpected: true);
+        test.World.Preferences.SetString(Inventory.KEY_INVENTORY, saved);
+        var inventory = new Inventory();
+        inventory.Initialize();
+        Assert.Equal(items, inventory.Items);
+        Assert.Equal(unreadable ? saved : "", test.World.Preferences.GetString(Inventory.KEY_INVENTORY + "_unreadable"));
+        var errors = test.TakeErrors();
+        Assert.Equal(unreadable ? 1 : 0, errors.Count);
+        if (unreadable) Assert.Contains("inventory", errors[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Tokens_count_each_publish()
     {
         var token = new Token(42);

@@ -17,9 +17,11 @@ public static class BootScene
     {
         var screen = Widgets.Screen(scene, Backdrop.Petal, "Boot screen", sortOrder: 800);
         var group = screen.Node.Parent!.AddComponent<CanvasGroup>();
-        // While it shows, even fading, the boot screen takes the taps: none reaches the first screen through it.
+        // Until the meta scene is up the boot screen takes the taps; as it fades, the first screen under it takes them.
         Widgets.HitArea(screen.Node);
         Widgets.Logo(screen.Node, 230).Centre(540, 820);
+        // The portraits wait for the boot screen to go, so the frames up to the first screen are its own.
+        CastDatabase.HoldPortraits(scene.World, () => !group.Node.IsDestroyed);
         var booting = scene.Add("Booting");
         var fonts = booting.AddComponent(new LocalizeFontManager { localizeFontSets = FontSets.Create(scene.World) });
         booting.AddComponent(new Booting

@@ -14,6 +14,15 @@ public static class CastDatabase
     /// <summary>The world's one database, shared by the boot and the meta scene, with the makeover's data in it.</summary>
     public static CharacterViewDatabase Of(World world) => byWorld.GetValue(world, static w => Create(w));
 
+    /// <summary>Keeps the world's portraits from being drawn while <paramref name="hold"/> holds.</summary>
+    public static void HoldPortraits(World world, Func<bool> hold)
+    {
+        Of(world);
+        if (world.Persistent.Find(FillerName)?.GetComponent<PortraitFiller>() is { } filler) filler.HoldWhile = hold;
+    }
+
+    const string FillerName = "portrait filler";
+
     /// <summary>What the main character wears now: the starting clothes until a makeover changes them.</summary>
     public static Equipment Worn(World world) => Of(world).makeoverEquipment.CurrentEquipment with { };
 
@@ -51,7 +60,7 @@ public static class CastDatabase
     /// <summary>The main character's portrait first, then the others, as the first screens show them; then every item's card.</summary>
     static void FillPictures(World world, CharacterViewDatabase database, CastTemplates templates)
     {
-        var filler = world.Persistent.Add("portrait filler").AddComponent<PortraitFiller>();
+        var filler = world.Persistent.Add(FillerName).AddComponent<PortraitFiller>();
         Action boy = () => filler.Add(p => p.Round(CharacterType.Boy, Partners.MainBoy), t => database.mainBoyProfilePicture = t);
         Action girl = () => filler.Add(p => p.Round(CharacterType.Girl, Partners.MainGirl), t => database.mainGirlProfilePicture = t);
         (database.mainCharacter == CharacterType.Girl ? girl : boy)();

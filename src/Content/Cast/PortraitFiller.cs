@@ -13,10 +13,15 @@ public sealed class PortraitFiller : Component, IUpdatable
 
     public int Pending => pending.Count;
 
+    /// <summary>While this holds, nothing is rendered: the start keeps its frames for the first screens.</summary>
+    public Func<bool>? HoldWhile { get; set; }
+
     public void Add(Func<PortraitPictures, Texture?> render, Action<Texture?> store) => pending.Enqueue((render, store));
 
     public void Update()
     {
+        if (HoldWhile?.Invoke() == true) return;
+        HoldWhile = null;
         if (pending.Count == 0)
         {
             Node.Destroy();

@@ -4,17 +4,26 @@ namespace Nuzzleby.Engine.Graphics;
 
 /// <summary>
 /// Pixels in memory, straight-alpha RGBA, row 0 at the top. The renderer uploads a texture once and again
-/// whenever <see cref="Version"/> changes.
+/// whenever <see cref="Version"/> changes. A painted texture knows its size at once but paints its pixels only
+/// when something first reads them, so art that is never drawn (every picture of a headless run, the screens a
+/// session never opens) costs nothing.
 /// </summary>
 public sealed class Texture
 {
+    readonly Lock _gate = new();
+    Func<byte[]>? _painter;
+    byte[] _rgba;
+
     public Texture(string name, int width, int height, byte[] rgba)
     {
         Name = name;
         Width = width;
         Height = height;
-        Rgba = rgba;
+        _rgba = rgba;
     }
+
+    Texture(string name, int width, int height, Func<byte[]> painter)
+        : this(name, width, height, Array.Empty<byte>()) => _painter = painter;
 
     public string Name { get; }
 
@@ -22,7 +31,25 @@ public sealed class Texture
 
     public int Height { get; private set; }
 
-    public byte[] Rgba { get; private set; }
+    public byte[] Rgba
+    {
+        get
+        {
+            if (_painter is null) return _rgba;
+            lock (_gate)
+            {
+                if (_painter is { } painter)
+                {
+                    _rgba = painter();
+                    _painter = null;
+                }
+                return _rgba;
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels are there yet: false for a painted texture nothing has read.</summary>
+    public bool IsPainted => _painter is null;
 
     public int Version { get; private set; }
 
@@ -31,10 +58,14 @@ public sealed class Texture
 
     public void Replace(int width, int height, byte[] rgba)
     {
-        Width = width;
-        Height = height;
-        Rgba = rgba;
-        Version++;
+        lock (_gate)
+        {
+            _painter = null;
+            Width = width;
+            Height = height;
+            _rgba = rgba;
+            Version++;
+        }
     }
 
     /// <summary>Copies a Skia bitmap, whatever its format, into a texture.</summary>
@@ -68,16 +99,30 @@ public sealed class Texture
         return pixels;
     }
 
-    /// <summary>Draws with Skia onto a new texture of the given size.</summary>
+    /// <summary>
+    /// A texture of the given size that Skia paints on first read of its pixels. The painting must depend only on
+    /// what it captured, which must not change meanwhile.
+    /// </summary>
     public static Texture Paint(string name, int width, int height, Action<SKCanvas> paint)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        return new(name, width, height, () => PaintPixels(width, height, paint));
+    }
+
+    /// <summary>A texture of the given size whose pixels <paramref name="pixels"/> makes on first read.</summary>
+    public static Texture Later(string name, int width, int height, Func<byte[]> pixels) => new(name, width, height, pixels);
+
+    /// <summary>Paints with Skia into straight-alpha RGBA pixels of the given size.</summary>
+    public static byte[] PaintPixels(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             paint(canvas);
         }
-        return FromBitmap(name, bitmap);
+        return ReadRgba(bitmap);
     }
 
     public static readonly Texture White = new("white", 1, 1, [255, 255, 255, 255]);

@@ -160,15 +160,20 @@ public static class TextRasterizer
         var size = MeasureBlock(lines, style);
         var width = (int)MathF.Ceiling(size.X);
         var flatHeight = (int)MathF.Ceiling(size.Y);
-        if (style.Arc == 0) return Texture.Paint(name, width, flatHeight, canvas => Draw(canvas, lines, style, align, width));
-        using var flat = new SKBitmap(new SKImageInfo(Math.Max(1, width), Math.Max(1, flatHeight), SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(flat))
-        {
-            canvas.Clear(SKColors.Transparent);
-            Draw(canvas, lines, style, align, width);
-        }
+        // The texture paints later, on first use: it keeps its own copy of the lines.
+        string[] kept = [.. lines];
+        if (style.Arc == 0) return Texture.Paint(name, width, flatHeight, canvas => Draw(canvas, kept, style, align, width));
         var arc = MathF.Abs(style.Arc);
-        return Texture.Paint(name, width, flatHeight + (int)MathF.Ceiling(arc), canvas => Bend(canvas, flat, arc));
+        return Texture.Paint(name, width, flatHeight + (int)MathF.Ceiling(arc), canvas =>
+        {
+            using var flat = new SKBitmap(new SKImageInfo(Math.Max(1, width), Math.Max(1, flatHeight), SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var flatCanvas = new SKCanvas(flat))
+            {
+                flatCanvas.Clear(SKColors.Transparent);
+                Draw(flatCanvas, kept, style, align, width);
+            }
+            Bend(canvas, flat, arc);
+        });
     }
 
     static void Draw(SKCanvas canvas, IReadOnlyList<string> lines, TextStyle style, TextAlign align, int width)

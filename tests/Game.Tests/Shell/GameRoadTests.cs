@@ -157,7 +157,14 @@ public sealed class GameRoadTests
         // Engaged, the coins wait for the steps bar.
         Assert.Equal(0, PlayerData.Instance.coin);
 
-        if (!levelsUp) EventBroadcaster.Broadcast(new UIEvent(UIEvent.EventType.SHOW_PROGRESS_REPORT));
+        if (!levelsUp)
+        {
+            // The steps bar's coins and step are on disk before the player presses on.
+            EventBroadcaster.Broadcast(new UIEvent(UIEvent.EventType.SHOW_PROGRESS_REPORT));
+            test.World.Frame();
+            Assert.Equal((1, 100), MetaRun.Saved(test));
+            Assert.Equal(1, MetaRun.SavedStep(test));
+        }
         EventBroadcaster.Broadcast(new UIEvent(UIEvent.EventType.GO_NEXT_STAGE));
         Assert.True(run.RunUntil(() => run.State == "BeforeStage" || run.Frame.IsCurrentScreen("vip"), 10));
         Assert.Equal(100, PlayerData.Instance.coin);

@@ -74,9 +74,17 @@ public sealed class MetaRun
     /// <summary>The player record as the preferences file on disk holds it now.</summary>
     public static (int LevelToPlay, int Coin) Saved(TestWorld test)
     {
-        var disk = new Engine.Storage.Preferences(test.DataFolder, new Engine.Diagnostics.EngineLog());
-        var record = System.Text.Json.Nodes.JsonNode.Parse(disk.GetString(PlayerData.SAVEKEY, "{}"))!;
+        var record = OnDisk(test);
         return ((int?)record["levelToPlay"] ?? 0, (int?)record["coin"] ?? 0);
+    }
+
+    /// <summary>The makeover step of the player record on disk.</summary>
+    public static int SavedStep(TestWorld test) => (int?)OnDisk(test)["progress"]?["step"] ?? 0;
+
+    static System.Text.Json.Nodes.JsonNode OnDisk(TestWorld test)
+    {
+        var disk = new Engine.Storage.Preferences(test.DataFolder, new Engine.Diagnostics.EngineLog());
+        return System.Text.Json.Nodes.JsonNode.Parse(disk.GetString(PlayerData.SAVEKEY, "{}"))!;
     }
 
     /// <summary>Presses and releases over the middle of <paramref name="node"/>, with <paramref name="fingers"/> fingers at once.</summary>

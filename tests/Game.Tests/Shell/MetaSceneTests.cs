@@ -38,12 +38,13 @@ public sealed class MetaSceneTests
 
             run.Stage.Clear();
             // With no advertisement to offer more love, the player goes on with "No thanks".
-            var report = run.Scene.FindComponent<StageClearUI_YearbookReport>()!;
-            var next = report.noThanksButton;
-            Assert.True(run.RunUntil(() => next.Node.ActiveInHierarchy && next.Node.LocalScale.X > 0.99f, 400));
+            // The clear screen is made when it first opens.
+            Button? next = null;
+            Assert.True(run.RunUntil(() => (next = run.Scene.FindComponent<StageClearUI_YearbookReport>()?.noThanksButton) is { } button
+                && button.Node.ActiveInHierarchy && button.Node.LocalScale.X > 0.99f, 400));
             Assert.Equal("AfterStage", run.State);
 
-            run.Tap(next.Node, fingers: 2);
+            run.Tap(next!.Node, fingers: 2);
             run.Tap(next.Node);
             Assert.True(run.RunUntil(() => run.State == "BeforeStage", 10));
             Assert.Equal(1, stageUps);

@@ -24,7 +24,9 @@ public sealed class UIFrameTests
     {
     }
 
-    static UIFrame Frame(TestWorld test, List<string> trace, params string[] screens)
+    static UIFrame Frame(TestWorld test, List<string> trace, params string[] screens) => Frame(test, trace, [], screens);
+
+    static UIFrame Frame(TestWorld test, List<string> trace, IReadOnlyList<UIScreenTemplate> templates, params string[] screens)
     {
         UIFrame frame = null!;
         test.Load("ui", scene =>
@@ -34,7 +36,7 @@ public sealed class UIFrameTests
             frame = canvas.AddComponent<UIFrame>();
             var screenLayer = canvas.AddChild("Screens");
             screenLayer.AddComponent<UIRect>().Stretch();
-            screenLayer.AddComponent<ScreenLayer>();
+            screenLayer.AddComponent(new ScreenLayer { Templates = templates });
             foreach (var id in screens) screenLayer.AddChild(id).AddComponent(new Screen(trace) { Id = id });
             canvas.AddChild("Panels").AddComponent<PanelLayer>();
             var popups = canvas.AddChild("Popups");
@@ -74,6 +76,30 @@ public sealed class UIFrameTests
         Assert.Contains(test.Warnings, w => w == "No screen with id nowhere found.");
         Assert.Contains(test.Warnings, w => w == "No panel with id nowhere found.");
         Assert.True(frame.IsCurrentScreen("b"));
+    }
+
+    [Fact]
+    public void A_screen_made_from_a_template_is_built_when_first_asked_for_and_only_then()
+    {
+        using var test = new TestWorld();
+        var trace = new List<string>();
+        var builds = 0;
+        UIScreen Build(Node layer)
+        {
+            builds++;
+            return layer.AddChild("later").AddComponent(new Screen(trace) { Id = "later" });
+        }
+        var frame = Frame(test, trace, [new UIScreenTemplate("later", Build)], "a");
+        frame.ShowScreen("a");
+        test.World.RunFrames(2);
+        Assert.Equal(0, builds);
+
+        var later = frame.ShowScreen("later")!;
+        frame.ShowScreen("a");
+        Assert.Same(later, frame.ShowScreen("later"));
+        Assert.Equal(1, builds);
+        Assert.Equal(["a.open", "a.close", "later.open", "later.close", "a.open", "a.close", "later.open"], trace);
+        Assert.True(later.Node.ActiveSelf);
     }
 
     [Fact]

@@ -45,6 +45,54 @@ public sealed class DriveLetterRulesTests
         Assert.Equal((1, 0), (failed, cleared));
     }
 
+    sealed record Letter(LoveLetterPaperPlane Plane, LoveLetterClearHandler Clear, LoveLetterFailedHandler Failed, Engine.Scenes.Node Hand)
+    {
+        public readonly List<string> Said = [];
+        public float At;
+    }
+
+    /// <summary>A straight flight from z 1 to the partner's hand at z 11, with a disturber on the line when blocked.</summary>
+    static Letter Fly(TestWorld test, bool blocked)
+    {
+        Letter? letter = null;
+        test.Load("letter", scene =>
+        {
+            var rules = scene.Add("rules");
+            var failed = rules.AddComponent<LoveLetterFailedHandler>();
+            var clear = rules.AddComponent(new LoveLetterClearHandler { failedHandler = failed });
+            var start = scene.Add("start");
+            start.Position = new Vector3(0, 1.5f, 1);
+            var end = scene.Add("end");
+            end.Position = new Vector3(0, 1.5f, 11);
+            var hand = scene.Add("partner").AddChild("hand");
+            hand.Position = end.Position;
+            var node = scene.Add("plane");
+            node.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+            var plane = node.AddComponent(new LoveLetterPaperPlane { startPoint = start, destination = end, letterFailedHandler = failed, letterClearHandler = clear });
+            clear.receiver = scene.Add("receiver").AddComponent(new LoveLetterReceiveController { receivingParent = hand, letterPaperPlane = plane });
+            letter = new Letter(plane, clear, failed, hand);
+            if (blocked) Disturber(scene, new Vector3(0, 1.5f, 6), failed);
+        });
+        var began = test.World.Time.Time;
+        void Heard(string what)
+        {
+            letter!.Said.Add(what);
+            letter.At = test.World.Time.Time - began;
+        }
+        letter!.Clear.OnLevelClear += () => Heard("clear");
+        letter.Failed.OnLevelFailed += () => Heard("failed");
+        letter.Plane.FlyPaperPlane();
+        return letter;
+    }
+
+    static void Disturber(Engine.Scenes.Scene scene, Vector3 at, LoveLetterFailedHandler failed)
+    {
+        var wall = scene.Add("disturber");
+        wall.Position = at;
+        wall.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f });
+        wall.AddComponent(new LoveLetterImmovableDisturber { letterFailedHandler = failed });
+    }
+
     /// <summary>
     /// An unsteered plane arrives after 1 s to its start point and 10 s of flight and is taken, and the stage clears
     /// 1.5 s later; with a disturber on its line it stops there and fails instead.
@@ -55,41 +103,24 @@ public sealed class DriveLetterRulesTests
     public void The_receiver_clears_the_stage_unless_a_disturber_stops_the_plane(bool blocked, float seconds, string heard)
     {
         using var test = new TestWorld();
-        LoveLetterPaperPlane? plane = null;
-        LoveLetterClearHandler? clear = null;
-        LoveLetterFailedHandler? failed = null;
-        Engine.Scenes.Node? hand = null;
-        test.Load("letter", scene =>
-        {
-            var rules = scene.Add("rules");
-            failed = rules.AddComponent<LoveLetterFailedHandler>();
-            clear = rules.AddComponent<LoveLetterClearHandler>();
-            var start = scene.Add("start");
-            start.Position = new Vector3(0, 1.5f, 1);
-            var end = scene.Add("end");
-            end.Position = new Vector3(0, 1.5f, 11);
-            hand = scene.Add("partner").AddChild("hand");
-            hand.Position = end.Position;
-            var node = scene.Add("plane");
-            node.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
-            plane = node.AddComponent(new LoveLetterPaperPlane { startPoint = start, destination = end, letterFailedHandler = failed, letterClearHandler = clear });
-            clear.receiver = scene.Add("receiver").AddComponent(new LoveLetterReceiveController { receivingParent = hand, letterPaperPlane = plane });
-            if (!blocked) return;
-            var wall = scene.Add("disturber");
-            wall.Position = new Vector3(0, 1.5f, 6);
-            wall.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f });
-            wall.AddComponent(new LoveLetterImmovableDisturber { letterFailedHandler = failed });
-        });
-        var said = new List<string>();
-        var began = test.World.Time.Time;
-        var at = 0f;
-        clear!.OnLevelClear += () => (said, at) = ([.. said, "clear"], test.World.Time.Time - began);
-        failed!.OnLevelFailed += () => (said, at) = ([.. said, "failed"], test.World.Time.Time - began);
-        plane!.FlyPaperPlane();
+        var letter = Fly(test, blocked);
         test.World.RunFrames(60 * 16);
-        Assert.Equal(heard, string.Join(" ", said));
-        Assert.InRange(at, seconds - 0.3f, seconds + 0.3f);
-        Assert.Equal(!blocked, plane.Node.Parent == hand);
-        Assert.False(plane.isFlying);
+        Assert.Equal(heard, string.Join(" ", letter.Said));
+        Assert.InRange(letter.At, seconds - 0.3f, seconds + 0.3f);
+        Assert.Equal(!blocked, letter.Plane.Node.Parent == letter.Hand);
+        Assert.False(letter.Plane.isFlying);
+    }
+
+    /// <summary>Once the partner holds the letter the stage is won: a disturber touching it in the pause before the clear fails nothing.</summary>
+    [Fact]
+    public void A_disturber_touching_the_delivered_letter_does_not_fail_the_won_stage()
+    {
+        using var test = new TestWorld();
+        var letter = Fly(test, blocked: false);
+        Assert.True(test.World.RunUntil(() => letter.Plane.Node.Parent == letter.Hand, 60 * 13));
+        Disturber(test.World.Scenes.Get("letter")!, letter.Hand.Position, letter.Failed);
+        test.World.RunFrames(60 * 3);
+        Assert.Equal("clear", string.Join(" ", letter.Said));
+        Assert.False(letter.Failed.HasFailed);
     }
 }

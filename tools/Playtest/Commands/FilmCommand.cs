@@ -1,5 +1,3 @@
-using System.Reflection;
-using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Playtest.Film;
 using Nuzzleby.Playtest.Players;
 
@@ -52,27 +50,12 @@ public sealed class FilmCommand : ICommand
 
     static int Play(Session session, FilmCamera camera, string name, string folder, int frames, PlayerGoal goal)
     {
-        // Every stage family lists its levels as a static Levels property beside its scenes.
-        var level = typeof(Content.GameContent).Assembly.GetTypes()
-            .Select(t => t.GetProperty("Levels", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as IEnumerable<LevelData>)
-            .Where(l => l is not null).SelectMany(l => l!).FirstOrDefault(l => l.sceneName == name);
-        var player = level is null ? null : typeof(IStagePlayer).Assembly.GetTypes()
-            .Where(t => typeof(IStagePlayer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .Select(t => (IStagePlayer)Activator.CreateInstance(t)!).FirstOrDefault(p => p.Plays(level.levelType));
-        if (level is null || player is null)
+        if (StageCommand.Level(name) is not { } level || StagePlayers.For(level.levelType) is null)
         {
             Console.Error.WriteLine($"no level with a scripted player plays '{name}'");
             return 1;
         }
-        var result = StageTry.Play(session.World, level, player, goal, frames, frame =>
-        {
-            if (frame % 30 != 0) return;
-            var path = Path.Combine(folder, $"{name}-{goal.ToString().ToLowerInvariant()}-{frame:D4}.png");
-            camera.Save(session.World, path);
-        });
-        session.World.RunFrames(60);
-        camera.Save(session.World, Path.Combine(folder, $"{name}-{goal.ToString().ToLowerInvariant()}-end.png"));
-        Console.WriteLine($"{name} {goal}: {(result is true ? "cleared" : result is false ? "lost" : "did not end")}");
+        StageCommand.Film(session.World, camera, level, goal, folder, frames, $"{name}-{goal.ToString().ToLowerInvariant()}-");
         return session.Check(null);
     }
 }

@@ -1,6 +1,6 @@
 using Nuzzleby.Content.Levels;
+using Nuzzleby.Engine;
 using Nuzzleby.Game.Shell.Boot;
-using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Playtest.Film;
 using Nuzzleby.Playtest.Players;
 
@@ -12,60 +12,48 @@ namespace Nuzzleby.Playtest.Commands;
 /// </summary>
 public sealed class StageCommand : ICommand
 {
-    static IEnumerable<LevelData> Levels => LevelList.AllLevels;
-
     public bool Accepts(Arguments arguments, out string problem)
     {
         problem = arguments.Words.Count != 1 ? "stage takes one scene name" : arguments.Value("--film") is null ? "stage needs --film DIR" : "";
-        if (problem.Length == 0 && !Levels.Any(l => l.sceneName == arguments.Words[0])) problem = $"no level plays the scene '{arguments.Words[0]}'";
+        if (problem.Length == 0 && Level(arguments.Words[0]) is null) problem = $"no level plays the scene '{arguments.Words[0]}'";
         if (problem.Length == 0) arguments.Int("--frames", out problem);
         return problem.Length == 0;
     }
 
+    /// <summary>The level of every family that plays the scene, whether or not the play order reaches it.</summary>
+    public static LevelData? Level(string sceneName) => LevelList.AllLevels.FirstOrDefault(l => l.sceneName == sceneName);
+
     public int Run(Arguments arguments)
     {
-        var level = Levels.First(l => l.sceneName == arguments.Words[0]);
-        var folder = arguments.Value("--film")!;
-        var limit = arguments.Int("--frames", out _) ?? 60 * 90;
-        var player = StagePlayers.For(level.levelType);
-        if (player is null)
+        var level = Level(arguments.Words[0])!;
+        var goal = arguments.Has("--lose") ? PlayerGoal.Lose : PlayerGoal.Win;
+        using var display = VirtualDisplay.Ensure();
+        using var session = new Session(1);
+        using var camera = new FilmCamera();
+        camera.Serve(session.World);
+        if (StagePlayers.For(level.levelType) is null)
         {
             Console.Error.WriteLine($"no scripted player plays {level.levelType}");
             return 1;
         }
-        using var display = VirtualDisplay.Ensure();
-        using var camera = new FilmCamera();
-        using var session = new Session(1);
-        var world = session.World;
-        var ended = "";
-        void Complete(LevelEvents.StageComplete e) => ended = "cleared";
-        void Failed(LevelEvents.StageFailed e) => ended = "failed";
-        Tivaro.Kv.EventBroadcaster.Subscribe<LevelEvents.StageComplete>(Complete);
-        Tivaro.Kv.EventBroadcaster.Subscribe<LevelEvents.StageFailed>(Failed);
-        GameContext.SetupLevel(level);
-        StageReadyController.ReadyToStart = true;
-        var load = world.Scenes.LoadAsync(level.sceneName);
-        world.RunUntil(() => load.IsDone, 10);
-        world.Scenes.ActiveScene = load.Scene!;
-        player.Begin(world, arguments.Has("--lose") ? PlayerGoal.Lose : PlayerGoal.Win);
-        var frame = 0;
-        for (; frame < limit && ended.Length == 0; frame++)
-        {
-            player.Step(world);
-            world.Frame();
-            if (frame % 30 == 0) Save(camera, world, folder, level.sceneName, frame);
-        }
-        world.RunFrames(20);
-        Save(camera, world, folder, level.sceneName, frame + 20);
-        Tivaro.Kv.EventBroadcaster.Unsubscribe<LevelEvents.StageComplete>(Complete);
-        Tivaro.Kv.EventBroadcaster.Unsubscribe<LevelEvents.StageFailed>(Failed);
-        Console.WriteLine($"{level.sceneName}: {(ended.Length > 0 ? ended : "did not end")} after {frame / 60f:F1} s");
-        return session.Check(ended.Length > 0 ? null : "the stage did not end");
+        var result = Film(session.World, camera, level, goal, arguments.Value("--film")!, arguments.Int("--frames", out _) ?? 60 * 90, $"{level.sceneName}-");
+        return session.Check(result is null ? "the stage did not end" : null);
     }
 
-    static void Save(FilmCamera camera, Nuzzleby.Engine.World world, string folder, string name, int frame)
+    /// <summary>
+    /// Plays the level with the scripted player of its type, filming every half second and once more a second after
+    /// the end; true when it cleared, false when it was lost, null when it did not end in time.
+    /// </summary>
+    public static bool? Film(World world, FilmCamera camera, LevelData level, PlayerGoal goal, string folder, int frames, string prefix)
     {
-        var path = Path.Combine(folder, $"{name}-{frame:D4}.png");
-        camera.Save(world, path);
+        var player = StagePlayers.For(level.levelType)!;
+        var result = StageTry.Play(world, level, player, goal, frames, frame =>
+        {
+            if (frame % 30 == 0) camera.Save(world, Path.Combine(folder, $"{prefix}{frame:D4}.png"));
+        });
+        world.RunFrames(60);
+        camera.Save(world, Path.Combine(folder, $"{prefix}end.png"));
+        Console.WriteLine($"{level.sceneName} {goal.ToString().ToLowerInvariant()}: {(result is true ? "cleared" : result is false ? "lost" : "did not end")} after {world.Time.Time:F1} s");
+        return result;
     }
 }

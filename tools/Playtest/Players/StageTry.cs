@@ -1,4 +1,5 @@
 using LevelEvents;
+using Nuzzleby.Content.Screens;
 using Nuzzleby.Engine;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
@@ -15,9 +16,11 @@ public static class StageTry
     /// <summary>
     /// Readies the run for a stage played alone: no meta scene and the ready flag up, as at the start of a run,
     /// whatever an earlier game in this process left; a missing instruction stripe lets the stage start at once.
+    /// Without the boot the stage still shows the game's texts, from the shipped string table.
     /// </summary>
     public static void Prepare(World world)
     {
+        ShippedTexts.UseIfNoneGiven(world);
         GameContext.MetaSceneActivated = false;
         StageReadyController.ReadyToStart = true;
         if (!world.Prefabs.Exists(InstructionSequence.Prefab))

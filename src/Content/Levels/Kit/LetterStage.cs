@@ -117,6 +117,7 @@ public static class LetterStage
         var guide = Widgets.Text(canvas, Game.Shell.Ui.Texts.Get("drag_to_steer"), TextStyles.OnColour(scene.World, 64)).At(Align.Bottom, 0, 420);
         guide.Node.Name = "drag guide";
         var progress = rules.AddComponent(new LoveLetterProgressUI { progressBarUI = bar.Node, progressGauge = v => bar.Value = v, dragGuide = guide.Node, flyingObject = planeNode, start = start, goal = destination, introHandler = intro, failedHandler = failed });
+        clear.failedHandler = failed;
         clear.vcamController = rules.GetComponent<LoveLetterVcamController>();
         clear.inputController = input;
         clear.receiver = receiver;

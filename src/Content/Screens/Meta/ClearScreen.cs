@@ -14,13 +14,15 @@ namespace Nuzzleby.Content.Screens;
 /// </summary>
 static class ClearScreen
 {
+    public const string Id = "stage_complete";
+
     // Coins in the volley that flies into the counter, and when it leaves the heart.
     const int Coins = 8;
     const float CoinsAfter = 0.35f;
 
     public static StageClearUI Build(Node layer, CharacterViewDatabase database)
     {
-        var view = MetaLayout.Fill(layer, "stage_complete").Node;
+        var view = MetaLayout.Fill(layer, Id).Node;
         var dusk = MetaLayout.Backdrop(view, Backdrop.Dusk, 0);
         var confetti = Widgets.Confetti(view, 70, 3, new Vector2(1080, 1750)).At(Align.BottomLeft, 0, 170);
         var confettiFade = confetti.Node.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
@@ -37,7 +39,7 @@ static class ClearScreen
 
         var clear = view.AddComponent(new StageClearUI
         {
-            Id = "stage_complete",
+            Id = Id,
             clearLine = line.Node,
             backscreen = dusk,
             stageClearHeart = clearHeart,

@@ -50,15 +50,21 @@ public static class MetaScene
         ui.AddComponent(new Canvas { SortOrder = FrameOrder });
         var frame = ui.AddComponent<UIFrame>();
         var screens = MetaLayout.Fill(ui, "Screens").Node;
-        screens.AddComponent<ScreenLayer>();
+        // The screens every start shows are built now; those after a stage's end are built the first time they open.
+        screens.AddComponent(new ScreenLayer
+        {
+            Templates =
+            [
+                new UIScreenTemplate(ClearScreen.Id, layer => ClearScreen.Build(layer, database)),
+                new UIScreenTemplate(MakeoverScreen.Id, layer => MakeoverScreen.Build(layer, database)),
+                new UIScreenTemplate(FailScreen.Id, FailScreen.Build),
+            ],
+        });
         HomeScreen.Build(screens);
         ReadyScreen.Build(screens);
         PlayingScreen.Build(screens);
-        ClearScreen.Build(screens, database);
-        MakeoverScreen.Build(screens, database);
         var vipView = VipScreen.Build(screens, frame);
         ItemUnlockView.Build(screens, stage);
-        FailScreen.Build(screens);
 
         var panels = MetaLayout.Fill(ui, "Panels").Node;
         panels.AddComponent<PanelLayer>();

@@ -15,6 +15,8 @@ namespace Nuzzleby.Content.Screens;
 /// </summary>
 static class MakeoverScreen
 {
+    public const string Id = "makeover";
+
     const float CardWidth = 250, CardHeight = 370, CardRadius = 38;
 
     static readonly (float X, float Turn, string Backing)[] Cards = [(210, 4, "#CDEBFF"), (540, 0, "#D6F5E4"), (870, -4, "#FFD9E6")];
@@ -22,7 +24,7 @@ static class MakeoverScreen
     public static MakeoverUI Build(Node layer, CharacterViewDatabase database)
     {
         var world = layer.World;
-        var view = MetaLayout.Fill(layer, "makeover").Node;
+        var view = MetaLayout.Fill(layer, Id).Node;
         var ribbon = Widgets.Ribbon(view, Texts.Get("pick_new_look"), 90, width: 760, height: 170).Centre(540, 352);
         var container = Widgets.Box(view, "Cards", new Vector2(1080, 520)).At(Align.Bottom, 0, 470);
         var cards = new List<MakeUpCard>();
@@ -38,7 +40,7 @@ static class MakeoverScreen
 
         var screen = view.AddComponent(new MakeoverUI
         {
-            Id = "makeover",
+            Id = Id,
             makeUpCardsContainer = container.Rect,
             characterViewDatabase = database,
             makeUpCards = cards,

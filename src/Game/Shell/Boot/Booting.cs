@@ -89,6 +89,8 @@ public sealed class Booting : Component
     void SceneLoaded(Scene scene)
     {
         if (scene.Name != metaSceneName || bootingCanvasGroup is not { IsDestroyed: false } group) return;
+        // The first screen is drawn under the fading logo and takes taps from now on, not only once the logo is gone.
+        group.BlocksRaycasts = false;
         group.TweenAlpha(0, 0.5f).Then(group.Node.Destroy);
     }
 

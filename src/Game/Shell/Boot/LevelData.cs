@@ -32,7 +32,12 @@ public sealed class LevelData
 /// <summary>The levels in play order, and where the list starts again once the player is past its end.</summary>
 public sealed class LevelDatabase
 {
-    public required IReadOnlyList<LevelData> levelDatas { get; init; }
+    /// <summary>The levels in play order; a database without any is refused where it is made.</summary>
+    public required IReadOnlyList<LevelData> levelDatas
+    {
+        get;
+        init => field = value.Count > 0 ? value : throw new ArgumentException("A level database needs at least one level to play.", nameof(levelDatas));
+    }
 
     public int repeatLevelFrom { get; init; }
 

@@ -136,6 +136,8 @@ public sealed class StageClearController : Component
         PlayerData.Instance.progress = data.currentProgress.step >= data.currentProgress.StepMax
             ? new PlayerData.Progress(data.currentProgress.level + 1, 0)
             : data.currentProgress;
+        // Saved at once, as the level advance was: a player who quits on the report keeps the coins and the step.
+        PlayerData.Instance.Save();
     }
 
     /// <summary>Goes on from the clear screen; a second request while one is under way is ignored.</summary>

@@ -25,13 +25,17 @@ public sealed class Inventory
         }
         try
         {
-            var ids = JsonSerializer.Deserialize<int[]>(text) ?? [];
-            foreach (var id in ids)
+            using var document = JsonDocument.Parse(text);
+            // An object (such as "{}") is a text that holds no ids.
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return;
+            foreach (var id in document.RootElement.Deserialize<int[]>() ?? [])
                 if (!_items.Contains(id)) _items.Add(id);
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            // An old or broken text (such as "{}") holds no ids.
+            // The unreadable text is kept aside; the list starts empty and the next gain saves it afresh.
+            World.Preferences.SetString(KEY_INVENTORY + "_unreadable", text);
+            World.Log.Error($"The saved inventory is unreadable ({exception.Message}); kept as {KEY_INVENTORY}_unreadable.");
         }
     }
 

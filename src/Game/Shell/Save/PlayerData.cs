@@ -57,7 +57,8 @@ public sealed class PlayerData
         try
         {
             if (JsonNode.Parse(text) is not JsonObject root) throw new JsonException("not an object");
-            data.levelToPlay = Read(root, "levelToPlay");
+            // The index only grows from 0: a damaged negative one would read as a VIP stage number and never advance.
+            data.levelToPlay = Math.Max(0, Read(root, "levelToPlay"));
             data.coin = Read(root, "coin");
             if (root["progress"] is JsonObject progress) data.progress = new Progress(Read(progress, "level"), Read(progress, "step"));
         }

@@ -10,6 +10,9 @@ public sealed class LoveLetterClearHandler : Component, ILevelClearHandler
 
     public event Action? OnLevelClear;
 
+    /// <summary>The stage's failure, which a delivered letter rules out and which rules out the delivery.</summary>
+    public LoveLetterFailedHandler? failedHandler { get; set; }
+
     public LoveLetterVcamController? vcamController { get; set; }
 
     public LoveLetterInputController? inputController { get; set; }
@@ -20,8 +23,9 @@ public sealed class LoveLetterClearHandler : Component, ILevelClearHandler
 
     public void ClearEventCall()
     {
-        if (cleared) return;
+        if (cleared || failedHandler is { HasFailed: true }) return;
         cleared = true;
+        failedHandler?.LetterDelivered();
         vcamController?.Ending();
         inputController?.Disable();
         receiver?.ReceiveLetter();
@@ -30,16 +34,24 @@ public sealed class LoveLetterClearHandler : Component, ILevelClearHandler
     }
 }
 
-/// <summary>Fails the stage when a disturber touches the plane; only the first touch counts.</summary>
+/// <summary>
+/// Fails the stage when a disturber touches the plane; only the first touch counts, and none once the letter has
+/// been delivered, in the pause before the clear.
+/// </summary>
 public sealed class LoveLetterFailedHandler : Component, ILevelFailedHandler
 {
+    bool delivered;
+
     public event Action? OnLevelFailed;
 
     public bool HasFailed { get; private set; }
 
+    /// <summary>Called by the clear when the partner takes the letter: the stage is won.</summary>
+    public void LetterDelivered() => delivered = true;
+
     public void FailedEventCall()
     {
-        if (HasFailed) return;
+        if (HasFailed || delivered) return;
         HasFailed = true;
         OnLevelFailed?.Invoke();
     }

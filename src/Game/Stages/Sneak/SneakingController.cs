@@ -8,6 +8,11 @@ namespace Nuzzleby.Game.Stages.Sneak;
 /// <summary>Moves the sneaker along its path while the finger is down; being seen at all is suspicious.</summary>
 public sealed class SneakingController : SuspiciousBehaviour, IUpdatable
 {
+    // A path's worth of holding ends it whatever the frame rate: the held seconds are kept in double precision and the
+    // end allows for the rounding of the frames' times, where a running float sum of steps fell a frame short.
+    const double EndTolerance = 1e-5;
+
+    double _heldSeconds;
     float _time;
     bool _reachedEnd;
 
@@ -24,6 +29,7 @@ public sealed class SneakingController : SuspiciousBehaviour, IUpdatable
 
     protected override void Awake()
     {
+        _heldSeconds = 0;
         _time = 0;
         Place();
     }
@@ -32,7 +38,7 @@ public sealed class SneakingController : SuspiciousBehaviour, IUpdatable
 
     public void Update()
     {
-        if (_time >= 1)
+        if (_heldSeconds * _speed >= 1 - EndTolerance)
         {
             if (_reachedEnd) return;
             _reachedEnd = true;
@@ -42,16 +48,17 @@ public sealed class SneakingController : SuspiciousBehaviour, IUpdatable
         var dt = World.Time.DeltaTime;
         if (InputMediator.Holding())
         {
-            _time += dt * _speed;
+            _heldSeconds += dt;
             _sneaker?.Sneak();
             PlayerSensor.PlayerDoSomethingAt(Node.Position);
         }
         else if (World.Pointer.IsHeld(1))
         {
             _sneaker?.Sneak();
-            _time = Math.Max(0, _time - dt * _speed);
+            _heldSeconds = Math.Max(0, _heldSeconds - dt);
         }
         else _sneaker?.Crouch();
+        _time = (float)(_heldSeconds * _speed);
         Place();
     }
 
