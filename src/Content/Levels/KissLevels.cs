@@ -46,6 +46,7 @@ static class KissLevels
     {
         var classroom = Spaces.ClassroomPlace(scene);
         var stage = KissStage.Begin(scene, classroom, Facing);
+        FrontOfClass(stage);
         // The teacher writes on the board and turns round to the class.
         stage.Watch(WatcherKind.Teacher, classroom.Watchers[0], [Look(170, 0.6f, 3.4f), Look(0, 0.5f, 1f), Look(-170, 0.6f, 3.4f), Look(10, 0.5f, 1f)]);
         stage.Wire(Gauges.Steady);
@@ -63,6 +64,7 @@ static class KissLevels
     {
         var library = Spaces.LibraryPlace(scene);
         var stage = KissStage.Begin(scene, library, Facing);
+        FrontOfLibrary(stage);
         stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.9f, 3.4f), Look(0, 0.8f, 1f), Look(-110, 0.9f, 3.4f)], seated: true);
         stage.Watch(WatcherKind.Guard, library.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(60, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5,
             patrol: [library.Spot("patrol1").Position, library.Spot("patrol2").Position]);
@@ -115,6 +117,7 @@ static class KissLevels
     {
         var classroom = Spaces.ClassroomPlace(scene);
         var stage = KissStage.Begin(scene, classroom, Facing);
+        FrontOfClass(stage);
         // The teacher paces the front and turns to whoever makes a sound.
         stage.Watch(WatcherKind.Teacher, At(-1.4f, 3.7f), [Look(0, 0.3f, 1f), Look(-80, 0.5f, 3.4f), Look(0, 0.5f, 1f)], finding: true, hearing: 7,
             patrol: [At(-1.4f, 3.7f), At(2.4f, 3.7f)]);
@@ -137,10 +140,28 @@ static class KissLevels
     {
         var library = Spaces.LibraryPlace(scene);
         var stage = KissStage.Begin(scene, library, Facing);
+        FrontOfLibrary(stage);
         stage.Watch(WatcherKind.Librarian, library.Watchers[1], [Look(120, 0.8f, 3.4f), Look(0, 0.7f, 1f), Look(-120, 0.8f, 3.4f)], seated: true);
         stage.Watch(WatcherKind.Guard, At(2.1f, 2.9f), [Look(0, 0.3f, 1f), Look(-70, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5.5f,
             patrol: [At(2.1f, 2.9f), At(2.1f, 1.5f)]);
         stage.Watch(WatcherKind.Teacher, library.Watchers[2], [Look(-150, 0.8f, 3.4f), Look(0, 0.6f, 1f)]);
         stage.Wire(Gauges.Tight);
+    }
+
+    // Where the kiss camera looks past the couple's feet in the classroom and the library; the sneaking stages walk there.
+    static void FrontOfClass(KissStage stage)
+    {
+        stage.Prop("plant", -1.45f, -2.7f, 50);
+        stage.Prop("box", 1.45f, -2.8f, 20, scale: 0.8f);
+        stage.Prop("book", 1.05f, -2.45f, 35);
+        stage.Prop("ball", -0.95f, -2.95f);
+    }
+
+    static void FrontOfLibrary(KissStage stage)
+    {
+        stage.Prop("plant", -1.45f, -2.7f, 15);
+        stage.Prop("book", 1.3f, -2.5f, 20);
+        stage.Prop("book", 1.35f, -2.5f, -10, y: 0.05f);
+        stage.Prop("book", 1.0f, -2.8f, 65);
     }
 }

@@ -32,10 +32,6 @@ static class Classroom
         Kit.Prop(place, "door", -2.6f, Kit.Back - 0.02f);
         Kit.Prop(place, "plant", -2.3f, -3.6f, 10);
         Kit.Prop(place, "box", 2.2f, -3.5f, 20);
-        Kit.Prop(place, "plant", -1.45f, -2.7f, 50);
-        Kit.Prop(place, "box", 1.45f, -2.8f, 20, scale: 0.8f);
-        Kit.Prop(place, "book", 1.05f, -2.45f, 35);
-        Kit.Prop(place, "ball", -0.95f, -2.95f);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(1.6f, 0, 3.5f), 180);
         place.AddSpot("watcher2", new Vector3(-2.6f, 0, 0.5f), 180);

@@ -5,6 +5,7 @@ using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Stages.Movers;
+using Nuzzleby.Game.Stages.Sneak;
 using Nuzzleby.Game.Stages.Watchers;
 
 namespace Nuzzleby.Content.Tests.Stages;
@@ -74,6 +75,17 @@ public sealed class FramingTests
                     && hit.Collider.Node.Name != "sight blocker" && hit.Collider.Node.Parent != patrol.Node)
                     problems.Add($"{patrol.Node.Name} walks through {hit.Collider.Node.Name}");
             }
+        // Nobody stands in the furniture, and the sneaking way runs clear of it.
+        var furniture = stage.Scene.FindComponent<Place>()!.Node.Children.Concat(stage.Scene.Roots.SelectMany(static r => r.Children))
+            .Where(static n => n.Position.Y < 0.5f && n.Name is not ("rug" or "Shell" or "Floor" or "Camera" or "Light") && !n.Name.StartsWith("spot ", StringComparison.Ordinal)
+                && Props.Props.Exists(n.Name)).ToList();
+        if (stage.Scene.Find("Couple") is { } kissers)
+            foreach (var prop in furniture)
+                if (Vector2.Distance(Flat(prop.Position), Flat(kissers.Position)) < 0.5f) problems.Add($"the couple stands in the {prop.Name}");
+        if (stage.Scene.FindComponent<SneakingPath>() is { } path)
+            for (var i = 0; i + 1 < path._nodes.Count; i++)
+                foreach (var prop in furniture)
+                    if (Near(Flat(path._nodes[i].Position), Flat(path._nodes[i + 1].Position), Flat(prop.Position)) < 0.4f) problems.Add($"the way runs through the {prop.Name}");
         Assert.True(problems.Count == 0, string.Join("; ", problems));
         Assert.Empty(test.Errors);
     }

@@ -242,6 +242,13 @@ abstract class StageBuilder
         node.AddComponent(new PatrolMover { points = [.. way], animator = animator, walker = walker, speed = speed, pauseTime = 1.5f });
     }
 
+    /// <summary>
+    /// A prop on the floor of this stage only, where its camera looks past the couple's feet and another stage in the
+    /// same place walks (a sneaking path runs across the front of the classroom and the library).
+    /// </summary>
+    public void Prop(string id, float x, float z, float yaw = 0, float scale = 1, float y = 0) =>
+        Props.Props.Spawn(Root, id, new Vector3(x, y, z), yaw, scale: scale);
+
     /// <summary>A round cushion or pillar that blocks sight, for the watchers' cones to be cut by.</summary>
     public void Blocker(Vector3 at, Vector3 size)
     {
