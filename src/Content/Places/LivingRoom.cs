@@ -28,7 +28,6 @@ static class LivingRoom
         Kit.Prop(place, "plant", 2.3f, -3.5f, 10);
         Kit.Prop(place, "ball", -1.8f, -3.0f);
         Kit.Prop(place, "present", -2.3f, -3.8f, 25, scale: 0.8f);
-        Kit.Prop(place, "rug", 0, -1.8f, scale: 0.8f);
         Kit.Prop(place, "plant", 1.45f, -2.7f, 30);
         Kit.Prop(place, "ball", -1.15f, -2.55f);
         Kit.Prop(place, "present", -1.5f, -2.95f, 15, scale: 0.7f);
