@@ -9,6 +9,7 @@ using Nuzzleby.Engine;
 using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Storage;
+using Nuzzleby.Engine.Text;
 using Nuzzleby.Engine.Timing;
 using Nuzzleby.StandIns;
 using Nuzzleby.StandIns.Ads;
@@ -32,6 +33,7 @@ public sealed class DesktopGame : IDisposable
         started = Stopwatch.StartNew();
         // The people's meshes are made on workers while the window opens and the boot scene is built.
         CastMeshes.Prepare();
+        Fonts.Prepare(Resources.DefaultRoot);
         this.options = options;
         Log = new EngineLog();
         Log.AddSink(EngineLog.Console);
@@ -82,7 +84,7 @@ public sealed class DesktopGame : IDisposable
     {
         renderer.Render(World, World.Screen.Width, World.Screen.Height);
         window.Swap();
-        if (drawn++ == 0 && options.Verbose) Log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms");
+        if (drawn++ == 0 && options.Verbose) Log.Info($"first frame drawn at {started.Elapsed.TotalMilliseconds:F0} ms ({Window.VideoDriver})");
     }
 
     public void Dispose()
@@ -105,7 +107,8 @@ public sealed class DesktopGame : IDisposable
         StandInCrossPromo.Install(world);
         AdsPlatform.Current = StandInAds.Create(world);
         if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
-        Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world, url => UrlOpener.Open(url))));
+        Game.Shell.Ui.LinkButton.Browser = new SystemBrowser();
+        Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world)));
         Game.Shell.GamePlatform.Current = ShellStandIns.Create(world);
         return world;
     }

@@ -26,8 +26,10 @@ public sealed class AdsWorld : IDisposable
         Directory.CreateDirectory(Path.Combine(assets, "Core"));
         Directory.CreateDirectory(Path.Combine(assets, "Android"));
         var repository = RepositoryRoot();
+        // Every font the stand-ins draw with: a font missing here would be remembered as blank for the whole run.
         Directory.CreateDirectory(Path.Combine(assets, "fonts"));
-        File.Copy(Path.Combine(repository, "assets", "fonts", "Nunito_800ExtraBold.ttf"), Path.Combine(assets, "fonts", "Nunito_800ExtraBold.ttf"));
+        foreach (var font in Directory.GetFiles(Path.Combine(repository, "assets", "fonts"), "*.ttf"))
+            File.Copy(font, Path.Combine(assets, "fonts", Path.GetFileName(font)));
         File.Copy(Path.Combine(repository, "assets", "Core", "config.json"), Path.Combine(assets, "Core", "config.json"));
         File.WriteAllText(Path.Combine(assets, "Android", "AndroidConfiguration.plist"), PropertyList(Path.Combine(repository, "assets", "Android", "AndroidConfiguration.plist"), plist));
         Log.AddSink(entry =>
@@ -72,24 +74,10 @@ public sealed class AdsWorld : IDisposable
 
     public bool Runs(Func<bool> done, int maxFrames = 3000) => World.RunUntil(done, maxFrames);
 
-    /// <summary>
-    /// Runs frames until <paramref name="done"/> holds, giving the thread pool a moment between frames: for work
-    /// that waits on files or sockets rather than on game time. A busy machine answers a socket in more frames, so
-    /// the bound is wall-clock time, not a frame count.
-    /// </summary>
+    /// <summary>Runs frames until <paramref name="done"/> holds, waiting on the wall clock for files and sockets.</summary>
     public bool Settles(Func<bool> done, double seconds = 30) => Settles(World, done, seconds);
 
-    public static bool Settles(World world, Func<bool> done, double seconds = 30)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            if (done()) return true;
-            world.Frame();
-            Thread.Sleep(1);
-        }
-        return done();
-    }
+    public static bool Settles(World world, Func<bool> done, double seconds = 30) => Nuzzleby.Testing.Settling.Settles(world, done, seconds);
 
     /// <summary>Calls game code as a frame would, so its awaits resume on the world's main thread.</summary>
     public T OnMainThread<T>(Func<T> call)

@@ -37,6 +37,9 @@ public sealed class HeldRemoteConfig : IRemoteConfigPlatform
 
     public bool Held { get; set; }
 
+    /// <summary>Every fetch fails, as it does offline.</summary>
+    public bool FailFetches { get; set; }
+
     public Dictionary<string, string> Values { get; } = [];
 
     public void SetListener(IRemoteConfigListener value) => listener = value;
@@ -45,7 +48,8 @@ public sealed class HeldRemoteConfig : IRemoteConfigPlatform
 
     public void Fetch()
     {
-        if (Held) pending = true;
+        if (FailFetches) listener?.FetchFailed();
+        else if (Held) pending = true;
         else listener?.FetchSucceeded();
     }
 
@@ -56,6 +60,7 @@ public sealed class HeldRemoteConfig : IRemoteConfigPlatform
         pending = false;
         listener?.FetchSucceeded();
     }
+
 
     public IReadOnlyList<KeyValuePair<string, string>> GetEntries() => [.. Values];
 }

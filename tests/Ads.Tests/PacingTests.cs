@@ -66,6 +66,46 @@ public sealed class PacingTests
     }
 
     [Fact]
+    public void After_a_failed_remote_load_the_property_list_paces_the_interstitials()
+    {
+        // The property list ships 30 s, two requests and both conditions; the code's own fallbacks would let every
+        // second request show.
+        using var ads = new AdsWorld();
+        ads.Remote.FailFetches = true;
+        Start(ads);
+        Assert.Equal([true, false, false, false], new[] { Request(ads), Request(ads), Request(ads), Request(ads) });
+    }
+
+    [Fact]
+    public void A_granted_video_restarts_the_pacing()
+    {
+        using var ads = new AdsWorld(remote: new() { ["RV_RESET_INT_QUEUE"] = "TRUE", ["INTERSTITIAL_AD_INTERVAL_DEPENDENCY"] = "AND" });
+        Start(ads);
+        Assert.True(Request(ads));
+        Assert.False(Request(ads));
+        Assert.False(Request(ads));
+        ads.World.RunFrames(31 * 60);
+        Assert.True(ConditionedZPSDKInterstitial.CanShowInterstitial());
+
+        Assert.True(ads.Runs(() => ZPSDK.IsRewardedReady("more_love", withCrossPromo: false), 600), "no rewarded video loaded");
+        var granted = 0;
+        void Count() => granted++;
+        ZPSDK.VideoSuccessEvent += Count;
+        try
+        {
+            ads.OnMainThread(() => ZPSDK.ShowRewarded("more_love"));
+            ads.Press("Close", maxFrames: 1200);
+            Assert.True(ads.Settles(() => granted == 1), "the video granted nothing");
+        }
+        finally
+        {
+            ZPSDK.VideoSuccessEvent -= Count;
+        }
+        Assert.False(ConditionedZPSDKInterstitial.CanShowInterstitial());
+        Assert.Equal(2, ConditionedZPSDKInterstitial.FrequencyCounter);
+    }
+
+    [Fact]
     public void The_first_session_lets_the_first_requests_pass()
     {
         using var ads = Paced("AND", firstSessionHoldBack: "3");

@@ -98,6 +98,33 @@ public sealed class RevenueTests
         }
     }
 
+    [Fact]
+    public void A_reply_that_fails_in_an_unexpected_way_is_retried_and_later_impressions_still_go()
+    {
+        var transport = new OddCharsetOnce();
+        using var ads = new AdsWorld(plist: new() { [AdImpressionTracker.CollectorUrlKey] = "http://127.0.0.1:9" }, http: new HttpClient(transport));
+        var tracker = Tracker(ads);
+
+        ads.OnMainThread(() => tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01));
+        Assert.True(ads.Settles(() => tracker.PendingImpressions == 0), "the upload stopped at the unreadable reply");
+        Assert.Equal(2, transport.Requests);
+        ads.OnMainThread(() => tracker.TrackImpression(Impression, MediationProvider.AdMediationName, 0.01));
+        Assert.True(ads.Settles(() => tracker.PendingImpressions == 0 && transport.Requests == 3), "a later impression was never sent");
+    }
+
+    /// <summary>Answers 200 every time; the first reply names a character set no decoder knows.</summary>
+    sealed class OddCharsetOnce : HttpMessageHandler
+    {
+        public int Requests;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var content = new ByteArrayContent(Encoding.UTF8.GetBytes("""{"status":"ok"}"""));
+            content.Headers.TryAddWithoutValidation("Content-Type", Interlocked.Increment(ref Requests) == 1 ? "application/json; charset=no-such-set" : "application/json");
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        }
+    }
+
     /// <summary>
     /// The game's upload transport over loopback, answering inside the frame that sends: it waits there for the
     /// whole reply, so the game time between two uploads is the game's own waiting, however long the loopback takes

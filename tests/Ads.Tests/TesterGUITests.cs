@@ -41,4 +41,25 @@ public sealed class TesterGUITests
         ads.World.RunFrames(3);
         Assert.False(gui.Hidden);
     }
+
+    [Fact]
+    public void The_panel_is_off_with_the_shipped_remote_values_and_a_tester_switches_it_on_remotely()
+    {
+        // Its buttons show ads on demand and crash the game, so no player may meet it by tracing corners.
+        var shipped = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Shipped("assets/Core/remote_defaults.json")))!;
+        foreach (var (remote, shown) in new[] { (shipped, false), (new Dictionary<string, string> { ["TESTER_GUI_ON"] = "TRUE" }, true) })
+        {
+            using var ads = new AdsWorld(remote: remote);
+            ads.StartAds();
+            ads.World.RunFrames(5);
+            Assert.Equal(shown, ads.Sdk?.Find("TesterGUI") is not null);
+        }
+    }
+
+    static string Shipped(string path)
+    {
+        var folder = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(folder, "Nuzzleby.slnx"))) folder = Path.GetDirectoryName(folder)!;
+        return Path.Combine(folder, path);
+    }
 }

@@ -4,6 +4,7 @@ using Ferrowin.Zephlow;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Advertising;
 using Nuzzleby.Game.Shell.Ui;
+using Nuzzleby.Testing;
 
 namespace Nuzzleby.Advertising.Tests;
 
@@ -41,7 +42,9 @@ public sealed class AdsTests
     static void WatchInterstitial(GameRun run)
     {
         Assert.True(run.World.RunUntil(() => run.Canvas(Interstitial) is not null, 60), "no interstitial");
-        Assert.NotNull(run.Find("in_level_end"));
+        // The player sees the sponsor, never the game's own name for the placement.
+        Assert.Null(run.Find("in_level_end"));
+        Assert.NotNull(run.Canvas(Interstitial)!.Node.GetComponentsInChildren<Label>().FirstOrDefault(static l => l.Text.StartsWith("Sponsored · ", StringComparison.Ordinal)));
         Assert.True(run.World.RunUntil(() => run.Find("Close") is not null, 600), "the interstitial offered no close");
         run.Tap("Close");
         Assert.Null(run.Canvas(Interstitial));
@@ -75,13 +78,14 @@ public sealed class AdsTests
             first.World.RunFrames(30);
             first.Tap("More love");
             Assert.NotNull(first.Canvas(Rewarded));
+            Assert.Null(first.Find("more_love"));
             first.Tap("Skip");
             Assert.True(first.World.RunUntil(() => moreLove.Interactable && first.Canvas(Rewarded) is null, 300), "a skipped video left the button unusable");
             Assert.True(first.World.RunUntil(() => ZPSDK.IsRewardedReady("more_love", withCrossPromo: false), 600), "no second rewarded video loaded");
             first.Tap("More love");
             Assert.True(first.World.RunUntil(() => first.Find("Reward granted") is not null, 900), "the video never granted");
             first.Tap("Close");
-            // A granted video restarts the pacing, and the report goes on by itself once the heart has filled.
+            // The report goes on by itself once the heart has filled (the pacing tests show the reward restarting it).
             Assert.True(first.Settles(() => first.Find("Stage 3") is not null, 900), "the clear screen did not go on after the reward");
             var paced = first.World.Time.Time;
             Assert.Null(first.Canvas(Interstitial));
@@ -113,7 +117,9 @@ public sealed class AdsTests
             Assert.Contains(records, r => (string?)r["name"] == "ad_impression" && Parameter(r, "ad_format") == "interstitial");
         }
 
-        // A later start goes home, where the square fills too.
+        // A later start goes home, where the square fills too. A tester's remote values switch the test overlay on.
+        using var tester = new TesterRemoteValues();
+        tester.StoreIn(folder);
         using (var later = new GameRun(seed: 2, folder))
         {
             later.Boot(accept: false);
@@ -123,6 +129,7 @@ public sealed class AdsTests
             Assert.Equal(256, square.rawImage.Sprite!.Texture.Width);
 
             // The test overlay shows, and hides again, for one touch through the corners in its order.
+            Assert.True(later.Settles(() => ZPSDK.Instance?.Node.Find("TesterGUI") is not null), "the tester's remote values did not switch the overlay on");
             Vector2[] corners = [new(60, 1860), new(1020, 1860), new(1020, 60), new(60, 60)];
             Assert.Null(later.Find("Exit Tester Mode"));
             later.Trace(corners[..3]);

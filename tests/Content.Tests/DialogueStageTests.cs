@@ -1,6 +1,7 @@
 using LevelEvents;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine;
+using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Game.Stages.Chat;
@@ -50,12 +51,15 @@ public sealed class DialogueStageTests
             {
                 using var run = new StageRun();
                 run.Load(level);
-                var frames = run.Play(new ScriptedReplies(path), PlayerGoal.Win);
+                var replies = new ScriptedReplies(path);
+                var frames = run.Play(replies, PlayerGoal.Win);
                 var window = run.Scene.FindComponent<MessageWindow>()!;
                 var lost = end.IsFailed;
                 Assert.True(run.Complete + run.Failed == 1, $"{level.sceneName} to node {end.id} did not end in {frames} frames");
                 Assert.Equal(lost ? 1 : 0, run.Failed);
                 Assert.Equal(end.Message, window.Bubbles[^1].Text);
+                // The replies on screen together share one size, however long each is.
+                Assert.All(replies.SizesShown, sizes => Assert.Single(sizes.Distinct()));
             }
         }
     }
@@ -66,6 +70,9 @@ public sealed class DialogueStageTests
         int frame;
         int next;
         int waitUntil;
+
+        /// <summary>The font sizes of each set of replies tapped from.</summary>
+        public List<float[]> SizesShown { get; } = [];
 
         public bool Plays(LevelType levelType) => true;
 
@@ -78,6 +85,7 @@ public sealed class DialogueStageTests
             if (frame < waitUntil || next >= path.Count) return;
             var replies = CanvasEyes.Texts(world).Where(t => t.Node.GetComponentInParent<ReplyButton>() is not null).OrderByDescending(t => t.At.Y).ToList();
             if (replies.Count == 0) return;
+            SizesShown.Add([.. replies.Select(t => t.Node.GetComponent<Label>()!.Style!.Size)]);
             CanvasEyes.Tap(world, replies[path[next]].At);
             next++;
             waitUntil = frame + 60;

@@ -56,8 +56,10 @@ public sealed class BrokenServerTests
             Assert.True(game.WaitFor("touch 0 up", TimeSpan.FromSeconds(10)), $"{name}: the game took no tap\n{Log(game)}");
             Assert.False(game.HasExited, $"{name}: the game ended\n{Log(game)}");
 
+            // Errors are counted in the game's own log, whatever the native libraries print beside it.
             var lines = game.Lines;
-            Assert.DoesNotContain(lines, static l => l.StartsWith("   at ", StringComparison.Ordinal) || l.Contains("Unhandled exception", StringComparison.Ordinal));
+            Assert.DoesNotContain(lines, static l => l.StartsWith("   at ", StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Output, static l => l.Contains("Unhandled exception", StringComparison.Ordinal));
             var errors = lines.Where(static l => l.StartsWith("error: ", StringComparison.Ordinal)).ToArray();
             Assert.Single(errors, static l => l.Contains("Remote configuration from", StringComparison.Ordinal));
             Assert.Single(errors, static l => l.Contains("[quolt]", StringComparison.Ordinal));

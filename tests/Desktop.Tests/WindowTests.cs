@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Nuzzleby.Playtest;
+using Nuzzleby.Testing;
 
 namespace Nuzzleby.Desktop.Tests;
 
@@ -88,6 +89,9 @@ public sealed partial class WindowTests
     {
         using var display = VirtualDisplay.Ensure();
         var data = Directory.CreateTempSubdirectory("nuzzleby-window-").FullName;
+        // The overlay is off for players; a tester's remote values switch it on.
+        using var tester = new TesterRemoteValues();
+        tester.StoreIn(data);
         using var game = Start($"--data \"{data}\" --verbose");
         var lines = new List<string>();
         game.ErrorDataReceived += (_, e) =>

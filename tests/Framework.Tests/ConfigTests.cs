@@ -79,4 +79,88 @@ public sealed class ConfigTests
         Assert.Equal("Privacy Policy", node.privacyPolicyButtonLabel);
         Assert.Equal(1, told);
     }
+
+    [Theory]
+    [InlineData(null, Platform.MissingPlatformFile, "Unknown")]
+    [InlineData("9\n", Platform.Linux, "Linux")]
+    [InlineData("5", Platform.WSAPlayer, "WSAPlayer")]
+    [InlineData("12", Platform.Switch, "Nintendo Switch")]
+    [InlineData("6", Platform.Unknown, "Unknown")]
+    [InlineData("linux", Platform.Unknown, "Unknown")]
+    public void The_platform_record_is_read_from_the_build_and_a_reload_tells_of_a_change(string? record, Platform platform, string name)
+    {
+        using var test = new TestWorld();
+        var changes = new List<Platform>();
+        BuildPlatform.platformChanged += changes.Add;
+        try
+        {
+            BuildPlatform.Reload();
+            changes.Clear();
+            if (record is not null)
+            {
+                Directory.CreateDirectory(Path.Combine(test.AssetsFolder, "Core", "BuildDefines"));
+                File.WriteAllText(Path.Combine(test.AssetsFolder, "Core", "BuildDefines", "platformInfo.txt"), record);
+            }
+            BuildPlatform.Reload();
+            Assert.Equal((platform, name), (BuildPlatform.Current, BuildPlatform.DisplayName(BuildPlatform.Current)));
+            Assert.Equal(platform == Platform.MissingPlatformFile ? [] : [platform], changes);
+        }
+        finally
+        {
+            BuildPlatform.platformChanged -= changes.Add;
+        }
+    }
+
+    [Fact]
+    public void The_remote_patch_handler_applies_the_plugins_patch_after_the_start_and_stores_it()
+    {
+        using var test = new TestWorld($$$"""
+            {"servicesFacade":{"initializeCoreAutomatically":true,"remoteConfigHandlerTypeName":"{{{typeof(PluginsRemoteConfigHandler).FullName}}}",
+              "servicesConfig":{"pluginsServiceType":"{{{typeof(PatchingPlugins).FullName}}}, {{{typeof(PatchingPlugins).Assembly.GetName().Name}}}"}},
+             "PluginsRemoteHandlerConfig":{"coreDiffKey":"core_diff"},
+             "CoreAssets":{"timeout":60000}}
+            """);
+        PatchingPlugins.Tracked.Clear();
+
+        Core.Setup(test.World, new Sandrake.Native.DevicePlatform());
+        test.World.RunFrames(3);
+
+        Assert.True(Core.IsInitialized);
+        Assert.Equal("5", Core.Config!.GetProperty("CoreAssets/timeout")?.Value);
+        Assert.Equal("{\"CoreAssets\":{\"timeout\":5}}", File.ReadAllText(Path.Combine(test.DataFolder, ConfigTools.LastPatchFile)));
+        // These tests run without the program's build digest, so the configuration counts as not the shipped one.
+        Assert.Equal(["core_config_hash_mismatch"], PatchingPlugins.Tracked);
+    }
+
+    sealed class NotesNode : SerializedConfigNode
+    {
+        public override string Key => "notes";
+    }
+
+    [Fact]
+    public void A_serialized_node_keeps_free_form_values_by_path_and_writes_them_back_to_its_text()
+    {
+        var node = new NotesNode { serializedGenericData = """{"kept":{"a":"1"}}""" };
+
+        node.SetValue("made/on/demand", "2");
+        Assert.Equal(("1", "2", null), (node.GetValue("kept/a"), node.GetValue("made/on/demand"), node.GetValue("kept/none")));
+        Assert.True(node.IsDirty);
+        node.OnWillSerialize();
+
+        var again = new NotesNode { serializedGenericData = node.serializedGenericData };
+        Assert.False(node.IsDirty);
+        Assert.Equal(("1", "2"), (again.GetValue("kept/a"), again.GetValue("made/on/demand")));
+    }
+}
+
+/// <summary>A plugins service whose remote configuration carries a configuration patch.</summary>
+public sealed class PatchingPlugins : CoreService, IPluginsService
+{
+    public static readonly List<string> Tracked = [];
+
+    protected override void Initialize() { }
+
+    public string? GetRemoteConfigValue(string key) => key == "core_diff" ? "{\"CoreAssets\":{\"timeout\":5}}" : null;
+
+    public void TrackEvent(string name) => Tracked.Add(name);
 }

@@ -105,4 +105,59 @@ public sealed class JsonTests
         var text = new string('[', 100_000);
         Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromJson(text));
     }
+
+    public sealed class Link
+    {
+        public Link? next;
+    }
+
+    static Link Chain(int length)
+    {
+        var head = new Link();
+        for (var i = 1; i < length; i++) head = new Link { next = head };
+        return head;
+    }
+
+    [Fact]
+    public void The_writer_refuses_what_the_reader_would_refuse_with_the_same_error()
+    {
+        // 256 levels write and read back; one more, or a hundred thousand, is refused by both alike.
+        var text = Json.SerializeToString(Chain(256));
+        Assert.NotEmpty(Json.GetPropertyTreeFromJson(text).PropertyTrees);
+        var read = Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromJson("{\"next\":" + text + "}"));
+        var written = Assert.Throws<InvalidJsonFormatException>(() => Json.SerializeToString(Chain(257)));
+        Assert.Contains("nested deeper than 256", read.Message);
+        Assert.Contains("nested deeper than 256", written.Message);
+        Assert.Throws<InvalidJsonFormatException>(() => Json.SerializeToString(Chain(100_000)));
+    }
+
+    public sealed class Keyed
+    {
+        public Dictionary<string, int> counts = [];
+        [EncodeInstanceTypeToJson] public Animal pet = new() { name = "Rex" };
+        [EncodeInstanceTypeToJson] public List<Animal> pets = [new() { name = "Kit" }];
+    }
+
+    [Fact]
+    public void Dictionary_keys_round_trip_and_a_field_that_asks_for_its_class_gets_it()
+    {
+        var keyed = new Keyed { counts = { ["a\"b\\c\u2028"] = 1, ["plain"] = 2 } };
+        var text = Json.SerializeToString(keyed);
+
+        Assert.Contains("\"a\\\"b\\\\c\\u2028\":1", text);
+        Assert.Equal(keyed.counts, Json.DeserializeFromString<Keyed>(text)!.counts);
+        const string animal = "\"core_InstanceType\":\"Nuzzleby.Framework.Tests.JsonTests+Animal, Nuzzleby.Framework.Tests\"";
+        Assert.Contains("\"pet\":{" + animal + ",\"name\":\"Rex\"}", text);
+        Assert.Contains("\"pets\":[{" + animal + ",\"name\":\"Kit\"}]", text);
+    }
+
+    [Theory]
+    [InlineData("\uFEFF")]
+    [InlineData(" \uFEFF \n")]
+    public void A_text_that_is_only_a_byte_order_mark_reads_as_an_empty_tree(string text)
+    {
+        var tree = Json.GetPropertyTreeFromJson(text);
+        Assert.Empty(tree.Properties);
+        Assert.Empty(tree.PropertyTrees);
+    }
 }

@@ -117,4 +117,18 @@ public sealed class ServiceOrderTests
     [InlineData("Sandrake.Engine.FrameHost", typeof(Sandrake.Engine.FrameHostService))]
     public void A_configuration_naming_a_service_by_its_former_name_still_finds_it(string former, Type service) =>
         Assert.Equal(service, Sandrake.Utility.ReflectionUtility.GetTypeIncludingFormerNames(former));
+
+    [Fact]
+    public void Every_service_of_the_program_names_only_services_that_exist_to_start_after()
+    {
+        // A misspelt name would be skipped as "not in this build" and the order it asks for would never apply.
+        var services = typeof(Sandrake.Assets.AssetsService).Assembly.GetTypes().Where(static t => typeof(ICoreService).IsAssignableFrom(t) && !t.IsAbstract);
+        var unknown = from service in services
+                      let after = service.GetCustomAttributes(typeof(InitializeAfterServicesAttribute), false).Cast<InitializeAfterServicesAttribute>().SelectMany(static a => a.ServicesTypeNames)
+                      let required = service.GetCustomAttributes(typeof(RequiredServicesAttribute), false).Cast<RequiredServicesAttribute>().SelectMany(static a => a.RequiredServicesTypeNames)
+                      from name in after.Concat(required)
+                      where Sandrake.Utility.ReflectionUtility.GetType(name) is null
+                      select $"{service.Name} names {name}";
+        Assert.Empty(unknown);
+    }
 }

@@ -205,7 +205,8 @@ public sealed class LevelTests
     public void A_negative_saved_level_reads_as_the_first_level(int saved)
     {
         using var test = new TestWorld();
-        test.World.Preferences.SetString(PlayerData.SAVEKEY, $"{{\"levelToPlay\":{saved},\"coin\":30}}");
+        // Written as the game writes numbers, whatever the machine's culture (an Arabic one marks the minus sign).
+        test.World.Preferences.SetString(PlayerData.SAVEKEY, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{{\"levelToPlay\":{saved},\"coin\":30}}"));
         var player = PlayerData.Load();
         Assert.Equal((0, 1, 30), (player.levelToPlay, player.Stage, player.coin));
         Assert.False(new StageData(player.Stage, Database(2, 0).GetLevelData(player.levelToPlay)).isVIPLevel);

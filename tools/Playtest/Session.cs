@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nuzzleby.Desktop;
 using Nuzzleby.Engine;
 using Nuzzleby.Engine.Diagnostics;
@@ -16,6 +17,9 @@ public sealed class Session : IDisposable
 
     public Session(int seed, string? dataFolder = null)
     {
+        // The scripted players read the game's English words, so the device they play on speaks English whatever
+        // the machine's language; numbers and dates still follow the machine's own culture.
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"nuzzleby-playtest-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Log = new EngineLog();

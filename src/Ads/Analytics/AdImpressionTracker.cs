@@ -166,26 +166,37 @@ public sealed class AdImpressionTracker : Component
     IEnumerator<object?> SendImpressions()
     {
         impressionSending = true;
-        while (impressionList.Count > 0 && Collector() is { } collector)
+        try
         {
-            var impression = impressionList[0];
-            impression["request_timestamp"] = UnixSeconds();
-            var upload = Upload(collector, impression.ToJsonString());
-            yield return upload;
-            var (delivered, reply) = upload.Result;
-            if (!delivered)
-            {
-                failCount++;
-                // 1, 8, 27, 64, ... seconds after the first, second, third and fourth failure in a row.
-                yield return Wait.Seconds(failCount * failCount * failCount);
-                continue;
-            }
-            failCount = 0;
-            ReadReply(reply);
-            impressionList.Remove(impression);
-            StoreImpressions();
+            while (impressionList.Count > 0 && Collector() is { } collector)
+                foreach (var step in SendFirst(collector)) yield return step;
         }
-        impressionSending = false;
+        finally
+        {
+            // Cleared however the loop ends, so that the next impression starts it again.
+            impressionSending = false;
+        }
+    }
+
+    /// <summary>One attempt at the oldest impression: sent and dropped, or failed and waited for.</summary>
+    IEnumerable<object?> SendFirst(Uri collector)
+    {
+        var impression = impressionList[0];
+        impression["request_timestamp"] = UnixSeconds();
+        var upload = Upload(collector, impression.ToJsonString());
+        yield return upload;
+        var (delivered, reply) = upload.Result;
+        if (!delivered)
+        {
+            failCount++;
+            // 1, 8, 27, 64, ... seconds after the first, second, third and fourth failure in a row.
+            yield return Wait.Seconds(failCount * failCount * failCount);
+            yield break;
+        }
+        failCount = 0;
+        ReadReply(reply);
+        impressionList.Remove(impression);
+        StoreImpressions();
     }
 
     /// <summary>Posts one impression; delivered is false for a transport failure or an answer other than 200.</summary>
@@ -200,6 +211,12 @@ public sealed class AdImpressionTracker : Component
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or IOException)
         {
+            return (false, "");
+        }
+        catch (Exception exception)
+        {
+            // Any other failure (a reply in a character set nobody knows, say) ends this attempt the same way.
+            EngineLogWriter.Write(LogLevel.Warning, "AdImpressionTracker :: SendingImpressionData :: " + exception.Message);
             return (false, "");
         }
     }

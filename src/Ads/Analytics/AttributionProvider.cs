@@ -68,7 +68,7 @@ public sealed class AttributionProvider : Component, IAttributionListener
             }
             if (Text(data, "campaign") is { Length: > 0 } campaign) SetUserProperty("campaign", campaign);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or NotSupportedException)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             EngineLogWriter.Write(LogLevel.Warning, "AttributionProvider :: onConversionDataSuccess :: " + exception.Message);
         }
@@ -138,7 +138,8 @@ public sealed class AttributionProvider : Component, IAttributionListener
                 JsonValueKind.Null => null,
                 JsonValueKind.True => true,
                 JsonValueKind.False => false,
-                JsonValueKind.Number => property.Value.GetDouble(),
+                // A number no double holds (1e400) keeps its text: reading it as a double fails or gives infinity.
+                JsonValueKind.Number => property.Value.TryGetDouble(out var number) && double.IsFinite(number) ? number : property.Value.GetRawText(),
                 _ => property.Value.GetRawText(),
             };
         return map;

@@ -42,9 +42,20 @@ public abstract class AdUnitControllerBase : IAdUnitController
             });
         }
         Log.InfoFormat("[CP] Finished setting waterfalls data for {0}", SupportedAdUnit);
-        var advance = service.GetAdUnitConfiguration(SupportedAdUnit)?.adsDownloadedInAdvance ?? 1;
+        var advance = AdsDownloadedInAdvance(service);
         foreach (var queue in placementQueues.Values.ToList()) queue.StartDownloadingAssets(advance);
         IsAvailable = true;
+    }
+
+    int AdsDownloadedInAdvance(CrossPromoService service) => service.GetAdUnitConfiguration(SupportedAdUnit)?.adsDownloadedInAdvance ?? 1;
+
+    /// <summary>The queues that waited for a file that failed prewarm again, and so move on to their next ads.</summary>
+    internal void PrewarmAgain(AssetRequest failed)
+    {
+        if (Service is not { } service) return;
+        var advance = AdsDownloadedInAdvance(service);
+        foreach (var queue in placementQueues.Values.ToList())
+            if (queue.Ads.Any(failed.elements.Contains)) queue.StartDownloadingAssets(advance);
     }
 
     public bool IsAdAvailableForPlacement(string placement) =>

@@ -16,6 +16,12 @@ public sealed class AssetsDownloadManager
 
     public int MaximumActiveDownloads { get; set; } = 3;
 
+    /// <summary>
+    /// A file failed for good: the queues whose ads waited for it walk again, or an ad that can never show would
+    /// hold their prefetch for the rest of the run.
+    /// </summary>
+    public event Action<AssetRequest>? Failed;
+
     public int ActiveDownloads => activeDownloads;
 
     public IReadOnlyDictionary<string, AssetRequest> Requests => requests;
@@ -66,6 +72,7 @@ public sealed class AssetsDownloadManager
     void OnContentAssetDownloadSucceeded(IAssetFileDownloadRequest download)
     {
         Log.InfoFormat("[CP] Received asset {0} {1}", download.FileUrl, download.DestinationPath);
+        AssetRequest? failed = null;
         lock (requestLock)
         {
             if (!requests.TryGetValue(download.FileUrl, out var request)) Log.WarningFormat("[CP] Could not find matching request for url {0}", download.FileUrl);
@@ -76,6 +83,7 @@ public sealed class AssetsDownloadManager
                 Log.ErrorFormat("[CP] Downloaded asset {0} is not a whole picture; its ads will not be shown.", download.FileUrl);
                 request.hasFailed = true;
                 Core.GetService<IAssetsService>()?.DeleteTemporaryResource(download.FileUrl);
+                failed = request;
             }
             else
             {
@@ -85,18 +93,33 @@ public sealed class AssetsDownloadManager
         }
         activeDownloads--;
         ProcessNextQueueElement();
+        if (failed is not null) ReportFailed(failed);
     }
 
     void OnContentAssetDownloadFailed(IAssetFileDownloadRequest? download)
     {
         activeDownloads--;
+        AssetRequest? failed = null;
         lock (requestLock)
         {
-            if (download is not null && requests.TryGetValue(download.FileUrl, out var request)) request.hasFailed = true;
+            if (download is not null && requests.TryGetValue(download.FileUrl, out var request))
+            {
+                request.hasFailed = true;
+                failed = request;
+            }
         }
         Log.ErrorFormat("[CP] Could not download asset {0}", download?.FileUrl);
         if (!string.IsNullOrEmpty(download?.Error)) Log.InfoFormat("[CP] Download error: {0}", download.Error);
         ProcessNextQueueElement();
+        if (failed is not null) ReportFailed(failed);
+    }
+
+    // A download may fail inside the request that started it, under the queue's and the manager's locks; the
+    // queues walk again afterwards, from the main thread's queue.
+    void ReportFailed(AssetRequest failed)
+    {
+        if (Sandrake.Engine.Application.World is { } world) world.MainThread.Enqueue(() => Failed?.Invoke(failed));
+        else Failed?.Invoke(failed);
     }
 
     static void SetLocalPath(AdData ad, bool isContent, string path)

@@ -24,6 +24,10 @@ public sealed class CrossPromoService : ICoreService
     public CrossPromoService()
     {
         foreach (var controller in Controllers()) controller.Service = this;
+        AssetsDownloadManager.Failed += request =>
+        {
+            foreach (var controller in Controllers()) controller.PrewarmAgain(request);
+        };
     }
 
     public bool IsInitialized { get; private set; }

@@ -114,8 +114,9 @@ public sealed class BannerMechanism : Component, IUpdatable
     {
         var text = ZPSDK.GetParameter("BannerRefreshTime");
         if (text.Length == 0) refreshTimer = DefaultRefreshTime;
-        else if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)) refreshTimer = seconds;
-        else EngineLogWriter.Write(LogLevel.Warning, "quolt banner time refresh parse error: '" + text + "' is not a number");
+        // A negative or not-a-number period would refresh every frame, and an endless one never: unreadable too.
+        else if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 0) refreshTimer = seconds;
+        else EngineLogWriter.Write(LogLevel.Warning, "quolt banner time refresh parse error: '" + text + "' is not a period in seconds");
         if (refreshTimer == 0) refreshTimer = DefaultRefreshTime;
     }
 

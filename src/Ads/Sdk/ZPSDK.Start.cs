@@ -21,6 +21,9 @@ public sealed partial class ZPSDK
 
     IFirebaseRemoteConfigService? awaitedRemoteConfig;
 
+    // A load that failed before the ads were scheduled: waiting for its outcome then would wait for good.
+    bool remoteConfigFailed;
+
     /// <summary>Starts the facade once per run, when the framework's world is attached.</summary>
     public static void StartZPSDK()
     {
@@ -105,7 +108,7 @@ public sealed partial class ZPSDK
     void ScheduleAds()
     {
         var remote = Core.GetService<IFirebaseRemoteConfigService>();
-        if (GetLocalParameter("initialize_after_remote_config") == "TRUE" && remote is { IsRemoteConfigLoaded: false })
+        if (GetLocalParameter("initialize_after_remote_config") == "TRUE" && remote is { IsRemoteConfigLoaded: false } && !remoteConfigFailed)
         {
             if (awaitedRemoteConfig is not null) return;
             awaitedRemoteConfig = remote;
@@ -252,6 +255,8 @@ public sealed partial class ZPSDK
         Log.Info("ZPSDK :: OnCoreInitialization");
         if (Core.GetService<IFirebaseRemoteConfigService>() is { } remote)
         {
+            remote.RemoteConfigLoadingFailed -= NoteRemoteConfigFailed;
+            remote.RemoteConfigLoadingFailed += NoteRemoteConfigFailed;
             if (remote.IsRemoteConfigInitialized)
             {
                 Log.Info("ZPSDK :: OnCoreInitialization :: IsRemoteConfigInitialized");
@@ -267,6 +272,8 @@ public sealed partial class ZPSDK
             consent.ConsentStatusChanged += OnConsentChanged;
         }
     }
+
+    void NoteRemoteConfigFailed() => remoteConfigFailed = true;
 
     void OnRemoteConfigInitialized()
     {

@@ -9,9 +9,9 @@ namespace Nuzzleby.Content.Screens;
 
 /// <summary>
 /// The privacy notice of the first start, drawn in the game's own look over everything else. It can only be
-/// closed by accepting; the two links open the policy and the terms in the system's browser.
+/// closed by accepting; the two links open the policy and the terms in the device's browser.
 /// </summary>
-public sealed class PrivacyNotice(World world, Action<string> openUrl) : IPrivacyPopup
+public sealed class PrivacyNotice(World world) : IPrivacyPopup
 {
     const int SortOrder = 900;
 
@@ -35,8 +35,8 @@ public sealed class PrivacyNotice(World world, Action<string> openUrl) : IPrivac
         Widgets.Logo(screen.Node).Centre(540, 345);
         var popup = Widgets.Popup(screen.Node, content.Title, 1010, close: false, titleSize: 84).Centre(540, 1125);
         Widgets.Text(popup.Content, content.Description, TextStyles.Body(world, 50), 700).At(Align.Top, 0, -20);
-        Widgets.Link(popup.Content, content.PrivacyPolicyButton).At(Align.Top, 0, -250).Clicked += () => openUrl(content.PrivacyPolicyUrl);
-        Widgets.Link(popup.Content, content.TermsOfServiceButton).At(Align.Top, 0, -360).Clicked += () => openUrl(content.TermsOfServiceUrl);
+        Widgets.Link(popup.Content, content.PrivacyPolicyButton, content.PrivacyPolicyUrl).At(Align.Top, 0, -250);
+        Widgets.Link(popup.Content, content.TermsOfServiceButton, content.TermsOfServiceUrl).At(Align.Top, 0, -360);
         AcceptButton = Widgets.MainButton(popup.Content, content.AcknowledgeButton, Palette.Mint, Art.Medium, 780).At(Align.Bottom, 0, 20);
         var answered = false;
         AcceptButton.Clicked += () =>

@@ -21,6 +21,12 @@ public sealed unsafe class Window : IDisposable
 
     public Window(string title, bool hidden = false, int? height = null)
     {
+        // Without a Wayland display there is nothing for the Wayland driver to find, and trying it only has its
+        // library complain on the error stream (about a missing runtime folder, on servers and in containers).
+        // A driver the user names in SDL_VIDEO_DRIVER still wins over this hint.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) &&
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO | SDL.SDL_InitFlags.SDL_INIT_EVENTS))
             throw new NoDisplayException($"No display to open the game's window on ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -43,6 +49,9 @@ public sealed unsafe class Window : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>The video driver the window opened on ("x11", "wayland", ...).</summary>
+    public static string VideoDriver => SDL_GetCurrentVideoDriver() ?? "";
 
     public bool CloseRequested { get; private set; }
 

@@ -1,3 +1,4 @@
+using Nuzzleby.Engine.Storage;
 using SkiaSharp;
 
 namespace Nuzzleby.Engine.Text;
@@ -74,16 +75,22 @@ public sealed class Font(string name, SKTypeface typeface)
 /// </summary>
 public static class Fonts
 {
+    public const string BundleName = "fonts";
+
     static readonly Dictionary<string, Font> loaded = [];
     static readonly Lock gate = new();
+
+    /// <summary>Starts opening the shipped fonts bundle on a worker, so the first text does not wait for it.</summary>
+    public static void Prepare(string assetsRoot) => Task.Run(() => Shipped(assetsRoot));
 
     public static Font Get(string name, string assetsRoot)
     {
         lock (gate)
         {
             if (loaded.TryGetValue(name, out var font)) return font;
+            var typeface = Shipped(assetsRoot)?.ReadBytes(name + ".ttf") is { } bytes ? SKTypeface.FromData(SKData.CreateCopy(bytes)) : null;
             var path = Path.Combine(assetsRoot, "fonts", name + ".ttf");
-            var typeface = File.Exists(path) ? SKTypeface.FromFile(path) : null;
+            typeface ??= File.Exists(path) ? SKTypeface.FromFile(path) : null;
             font = new Font(name, typeface ?? SKTypeface.Default);
             loaded[name] = font;
             if (Fallbacks(assetsRoot).TryGetValue(name, out var fallback) && fallback != name) font.Fallback = Get(fallback, assetsRoot);
@@ -93,13 +100,34 @@ public static class Fonts
 
     static Dictionary<string, string>? fallbacks;
 
+    /// <summary>
+    /// The fonts bundle the program ships in place of loose files ("Bundles/fonts.bundle"), opened on first use;
+    /// null where there is none, as in a test's own assets folder, which keeps loose faces in "fonts".
+    /// </summary>
+    static AssetBundle? Shipped(string assetsRoot)
+    {
+        if (AssetBundle.FindLoaded(BundleName) is { } open) return open;
+        var path = Path.Combine(assetsRoot, "Bundles", BundleName + ".bundle");
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return AssetBundle.Load(path) ?? AssetBundle.FindLoaded(BundleName);
+        }
+        catch (AssetBundleException)
+        {
+            // A damaged bundle leaves the text in the default face, as a missing font file does.
+            return null;
+        }
+    }
+
     static Dictionary<string, string> Fallbacks(string assetsRoot)
     {
         if (fallbacks is not null) return fallbacks;
         fallbacks = [];
         var path = Path.Combine(assetsRoot, "fonts", "fallbacks.txt");
-        if (!File.Exists(path)) return fallbacks;
-        foreach (var line in File.ReadAllLines(path))
+        var text = Shipped(assetsRoot)?.ReadText("fallbacks.txt") ?? (File.Exists(path) ? File.ReadAllText(path) : null);
+        if (text is null) return fallbacks;
+        foreach (var line in text.Split('\n'))
         {
             var parts = line.Split('=', 2, StringSplitOptions.TrimEntries);
             if (parts.Length == 2 && parts[0].Length > 0 && !parts[0].StartsWith('#')) fallbacks[parts[0]] = parts[1];

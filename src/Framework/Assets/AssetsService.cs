@@ -1,10 +1,12 @@
 using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Storage;
+using Sandrake.Utility;
 
 namespace Sandrake.Assets;
 
 /// <summary>
-/// Downloads configured resources and temporary URLs into the file cache and loads them as textures. Everything
-/// runs on the main thread; downloads report back to it.
+/// Downloads configured resources and temporary URLs into the file cache and loads them as textures or asset
+/// bundles. Everything runs on the main thread; downloads report back to it.
 /// </summary>
 [RequiredServices(new string[0])]
 public sealed class AssetsService : CoreService, IAssetsService
@@ -90,6 +92,8 @@ public sealed class AssetsService : CoreService, IAssetsService
         {
             var refused = new AssetFileDownloadRequest(url, found.EntryPath, version, node.timeout);
             refused.Finish(false);
+            // A refusal that read as status 0 would look like a success to a caller checking the code.
+            refused.StatusCode = AssetsRequestStatusCode.AlreadyDownloading;
             progress?.Invoke(1);
             failed?.Invoke(refused);
             return;
@@ -102,18 +106,21 @@ public sealed class AssetsService : CoreService, IAssetsService
         download.Download.DownloadProgressChangedTo += value => request.Progress = value;
         download.Download.Succeded += () =>
         {
+            found.Variant.DownloadRequest = null;
+            // A cancelled request was finished by its cancel; the download's own ending must not finish it again.
+            if (request.IsDone) return;
             request.StatusCode = AssetsRequestStatusCode.Success;
             request.Finish(true);
             request.State = AssetRequestState.Idle;
-            found.Variant.DownloadRequest = null;
         };
         download.Download.Failed += () =>
         {
+            found.Variant.DownloadRequest = null;
+            if (request.IsDone) return;
             request.Error = download.Error;
             request.StatusCode = AssetFileDownloadRequest.MapStatus(download.Download.StatusCode);
             request.State = AssetRequestState.Idle;
             request.Finish(false);
-            found.Variant.DownloadRequest = null;
         };
         Log.Info($"Downloading resource \"{resource}\"{Describe(variant)} from remote server...");
         download.StartDownload(progress, succeeded, failed);
@@ -160,6 +167,56 @@ public sealed class AssetsService : CoreService, IAssetsService
         var request = new TextureRequest();
         if (finished is not null) request.Finished += finished;
         if (progress is not null) request.ProgressUpdated += progress;
+        LoadConfigured(request, resource, variant);
+        return request;
+    }
+
+    public ITextureRequest LoadTemporaryTexture(string url, uint version, Action<ITextureRequest>? finished = null, Action<ITextureRequest>? progress = null)
+    {
+        var request = new TextureRequest();
+        if (finished is not null) request.Finished += finished;
+        if (progress is not null) request.ProgressUpdated += progress;
+        LoadTemporary(request, url, version);
+        return request;
+    }
+
+    public bool IsBundleUpToDate(string resource, string? variant = null) => IsResourceUpToDate(resource, variant);
+
+    public IBundleRequest LoadBundle(string resource, string? variant = null, Action<IBundleRequest>? finished = null, Action<IBundleRequest>? progress = null)
+    {
+        var request = new BundleRequest();
+        if (finished is not null) request.Finished += finished;
+        if (progress is not null) request.ProgressUpdated += progress;
+        var found = Find(resource, variant);
+        if (found.Variant.resourceName.Length > 0 && AssetBundle.FindLoaded(found.Variant.resourceName) is { } loaded)
+        {
+            Log.Info($"Loading asset bundle \"{found.Variant.resourceName}\" from memory...");
+            request.Bundle = loaded;
+            request.StatusCode = AssetsRequestStatusCode.Success;
+            request.Finish(true);
+            return request;
+        }
+        LoadConfigured(request, resource, variant);
+        return request;
+    }
+
+    public IBundleRequest LoadTemporaryBundle(string url, uint version, Action<IBundleRequest>? finished = null, Action<IBundleRequest>? progress = null)
+    {
+        var request = new BundleRequest();
+        if (finished is not null) request.Finished += finished;
+        if (progress is not null) request.ProgressUpdated += progress;
+        LoadTemporary(request, url, version);
+        return request;
+    }
+
+    public void DeleteCachedBundle(string resource, string? variant = null) => DeleteCachedResource(resource, variant);
+
+    public void DownloadBundle(string resource, string? variant = null, Action<float>? progress = null,
+        Action<IAssetFileDownloadRequest>? succeeded = null, Action<IAssetFileDownloadRequest?>? failed = null) =>
+        DownloadResource(resource, variant, progress, succeeded, failed);
+
+    void LoadConfigured(AssetRequest request, string resource, string? variant)
+    {
         var found = Find(resource, variant);
         var described = Describe(variant);
         if (IsShippedCopyUpToDate(found.Variant))
@@ -167,8 +224,8 @@ public sealed class AssetsService : CoreService, IAssetsService
             if (found.Variant.versionInStreamingAssets > found.Variant.requiredVersion)
                 Log.Warning($"Resource \"{resource}\"{described} version in streaming assets is higher than required. It can cause unexpected error in future updates.");
             Log.Info($"Loading resource \"{resource}\"{described} from streaming assets...");
-            LoadFile(request, Path.Combine(Sandrake.Engine.Application.StreamingAssetsPath, found.Variant.streamingAssetsPath));
-            return request;
+            LoadFile(request, new FileToLoad(Path.Combine(Sandrake.Engine.Application.StreamingAssetsPath, found.Variant.streamingAssetsPath), found.Variant.requiredVersion, null));
+            return;
         }
         var oldPath = AssetsUtility.GetOldLayoutEntryPath(found.Variant.serverRelativePath);
         if (Cache.IsUpToDate(oldPath, found.Variant.requiredVersion))
@@ -187,39 +244,38 @@ public sealed class AssetsService : CoreService, IAssetsService
                 request.State = AssetRequestState.Idle;
                 request.Error = "Another request is already downloading the resource variant. Check if any request is downloading the variant before starting the download. ";
                 request.Finish(false);
-                return request;
+                return;
             }
             Log.Info($"Downloading resource \"{resource}\"{described} from remote server...");
             DownloadAndLoad(request, found, UrlOf(found.Variant));
-            return request;
+            return;
         }
         Log.Info($"Loading resource \"{resource}\"{described} from local cache...");
-        LoadFile(request, Cache.GetAbsolutePath(Cache.GetContentPath(found.EntryPath)));
-        return request;
+        LoadFile(request, CachedFile(found.EntryPath, found.Variant.requiredVersion));
     }
 
-    public ITextureRequest LoadTemporaryTexture(string url, uint version, Action<ITextureRequest>? finished = null, Action<ITextureRequest>? progress = null)
+    void LoadTemporary(AssetRequest request, string url, uint version)
     {
-        var request = new TextureRequest();
-        if (finished is not null) request.Finished += finished;
-        if (progress is not null) request.ProgressUpdated += progress;
         if (Cache.IsTemporaryUpToDate(url, version, out var contentPath))
         {
             Log.Info($"Will load resource '{url}' from local cache under path '{contentPath}'.");
-            LoadFile(request, Cache.GetAbsolutePath(contentPath));
-            return request;
+            LoadFile(request, CachedFile(AssetsUtility.GetTemporaryEntryPath(url), version));
+            return;
         }
         Log.Info($"Will download resource '{url}' from remote server.");
-        var download = new AssetFileDownloadRequest(url, AssetsUtility.GetTemporaryEntryPath(url), version, node.timeout);
+        var entry = AssetsUtility.GetTemporaryEntryPath(url);
+        var download = new AssetFileDownloadRequest(url, entry, version, node.timeout);
         request.FileDownloadRequest = download;
         request.State = AssetRequestState.Downloading;
         download.StartDownload(value => request.Progress = value,
-            done => LoadFile(request, Cache.GetAbsolutePath(done.DownloadedFileLocation!)),
+            done =>
+            {
+                if (!request.IsDone) LoadFile(request, CachedFile(entry, version));
+            },
             failedDownload => Fail(request, failedDownload!));
-        return request;
     }
 
-    void DownloadAndLoad(TextureRequest request, (AssetsResource Resource, AssetsResourceVariant Variant, string EntryPath) found, string url)
+    void DownloadAndLoad(AssetRequest request, (AssetsResource Resource, AssetsResourceVariant Variant, string EntryPath) found, string url)
     {
         request.State = AssetRequestState.Downloading;
         found.Variant.DownloadRequest = request;
@@ -228,7 +284,8 @@ public sealed class AssetsService : CoreService, IAssetsService
         download.StartDownload(value => request.Progress = value,
             done =>
             {
-                LoadFile(request, Cache.GetAbsolutePath(done.DownloadedFileLocation!));
+                // A request cancelled while its download was finishing has already ended.
+                if (!request.IsDone) LoadFile(request, CachedFile(found.EntryPath, found.Variant.requiredVersion));
                 found.Variant.DownloadRequest = null;
             },
             failedDownload =>
@@ -248,9 +305,32 @@ public sealed class AssetsService : CoreService, IAssetsService
         request.Finish(false);
     }
 
-    static void LoadFile(TextureRequest request, string absolutePath)
+    /// <summary>A file to load: its absolute path, the version it must hold, and the cache entry it came from, if any.</summary>
+    readonly record struct FileToLoad(string AbsolutePath, uint RequiredVersion, string? CacheEntry);
+
+    static FileToLoad CachedFile(string entryPath, uint requiredVersion) =>
+        new(Cache.GetAbsolutePath(Cache.GetContentPath(entryPath)), requiredVersion, entryPath);
+
+    static void LoadFile(AssetRequest request, FileToLoad file)
     {
         request.State = AssetRequestState.Loading;
+        switch (request)
+        {
+            case TextureRequest texture:
+                LoadTextureFile(texture, file.AbsolutePath);
+                break;
+            case BundleRequest bundle:
+                BundleLoading.Start(bundle, file.AbsolutePath, file.RequiredVersion, file.CacheEntry);
+                break;
+            default:
+                request.State = AssetRequestState.Idle;
+                Exceptions.Throw(new ArgumentException($"Unsupported AssetRequest type: {request.GetType().FullName}."));
+                break;
+        }
+    }
+
+    static void LoadTextureFile(TextureRequest request, string absolutePath)
+    {
         var texture = File.Exists(absolutePath) ? Texture.Decode(Path.GetFileName(absolutePath), File.ReadAllBytes(absolutePath)) : null;
         if (texture is null)
         {

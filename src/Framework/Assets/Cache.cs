@@ -12,9 +12,6 @@ public static class Cache
 {
     public const string MetadataExtension = ".meta";
 
-    // Left beside a destination while a download runs; one found later is a download cut off by a crash.
-    const string PartialExtension = ".part";
-
     /// <summary>The only extensions a content file is given, so metadata can't point an entry at another file.</summary>
     public static readonly string[] ContentExtensions = ["", ".mp4", ".html", ".png", ".gif", ".jpg"];
 
@@ -170,31 +167,73 @@ public static class Cache
 
     /// <summary>
     /// Deletes configured entries nobody claims any more, temporary entries not read for longer than the
-    /// retention, and the remains of downloads a crash cut off.
+    /// retention, files that no entry names (the remains of downloads a crash cut off) and nothing else. A file
+    /// it cannot remove is logged and left, so a damaged cache never stops the start.
     /// </summary>
     public static void CleanUp(IEnumerable<string> claimedEntryPaths, TimeSpan retention)
     {
         var claimed = new HashSet<string>(claimedEntryPaths.Select(static p => p.Replace('\\', '/')), StringComparer.Ordinal);
-        foreach (var entry in ListEntries(AssetsUtility.AssetBundlesFolder))
+        foreach (var entry in Guarded(AssetsUtility.AssetBundlesFolder, () => ListEntries(AssetsUtility.AssetBundlesFolder)))
         {
             if (claimed.Contains(entry)) continue;
-            var content = GetContentPath(entry);
-            Delete(entry, removeEmptyFolders: true);
-            Log.Info($"Removed undefined assets resource from the cache: {content}");
+            Guarded(entry, () =>
+            {
+                var content = GetContentPath(entry);
+                Delete(entry, removeEmptyFolders: true);
+                Log.Info($"Removed undefined assets resource from the cache: {content}");
+                return true;
+            });
         }
         var now = DateTime.UtcNow;
-        foreach (var entry in ListEntries(AssetsUtility.TemporaryFolder))
+        foreach (var entry in Guarded(AssetsUtility.TemporaryFolder, () => ListEntries(AssetsUtility.TemporaryFolder)))
         {
-            var content = GetContentPath(entry);
-            if (now - GetLastAccessTimeUtc(content) <= retention) continue;
-            Delete(entry, removeEmptyFolders: false);
-            Log.Info($"Removed unused assets temporary file from the cache: {content}");
+            Guarded(entry, () =>
+            {
+                var content = GetContentPath(entry);
+                if (now - GetLastAccessTimeUtc(content) <= retention) return false;
+                Delete(entry, removeEmptyFolders: false);
+                Log.Info($"Removed unused assets temporary file from the cache: {content}");
+                return true;
+            });
         }
         foreach (var folder in new[] { AssetsUtility.AssetBundlesFolder, AssetsUtility.TemporaryFolder })
+            Guarded(folder, () => RemoveUnnamedFiles(folder));
+    }
+
+    /// <summary>Deletes the files below a folder that are neither an entry's metadata nor its content file.</summary>
+    static bool RemoveUnnamedFiles(string folder)
+    {
+        var absolute = GetAbsolutePath(folder);
+        if (!Directory.Exists(absolute)) return false;
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in ListEntries(folder))
         {
-            var absolute = GetAbsolutePath(folder);
-            if (!Directory.Exists(absolute)) continue;
-            foreach (var partial in Directory.EnumerateFiles(absolute, "*" + PartialExtension, SearchOption.AllDirectories)) File.Delete(partial);
+            named.Add(Path.Combine(Root, GetMetadataPath(entry)));
+            named.Add(Path.Combine(Root, entry + (Guarded(entry, () => ReadMetadata(entry) ?? new AssetMetadata()).fileExtension ?? "")));
+        }
+        foreach (var file in Directory.EnumerateFiles(absolute, "*", SearchOption.AllDirectories).ToList())
+        {
+            if (named.Contains(file.Replace('\\', '/'))) continue;
+            Guarded(file, () =>
+            {
+                File.Delete(file);
+                Log.Info($"Removed a file no cache entry names: {Path.GetRelativePath(Root, file)}");
+                return true;
+            });
+        }
+        return true;
+    }
+
+    static T Guarded<T>(string what, Func<T> step) where T : new()
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"The cache clean-up could not handle {what} and left it: {exception.Message}");
+            return new T();
         }
     }
 }

@@ -1,4 +1,5 @@
 using Nuzzleby.Engine.Graphics;
+using Nuzzleby.Engine.Storage;
 
 namespace Sandrake.Assets;
 
@@ -27,4 +28,13 @@ public interface ITextureRequest : IAssetRequest
     event Action<ITextureRequest>? ProgressUpdated;
 
     event Action<ITextureRequest>? Finished;
+}
+
+public interface IBundleRequest : IAssetRequest
+{
+    AssetBundle? Bundle { get; set; }
+
+    event Action<IBundleRequest>? ProgressUpdated;
+
+    event Action<IBundleRequest>? Finished;
 }

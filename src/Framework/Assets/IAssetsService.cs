@@ -1,6 +1,6 @@
 namespace Sandrake.Assets;
 
-/// <summary>Files fetched from web servers into the cache, and loaded from it as textures.</summary>
+/// <summary>Files fetched from web servers into the cache, and loaded from it as textures or asset bundles.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/assetsServiceType", "Sandrake.Assets.AssetsService")]
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface IAssetsService : ICoreService
@@ -36,4 +36,15 @@ public interface IAssetsService : ICoreService
     ITextureRequest LoadTexture(string resource, string? variant = null, Action<ITextureRequest>? finished = null, Action<ITextureRequest>? progress = null);
 
     ITextureRequest LoadTemporaryTexture(string url, uint version, Action<ITextureRequest>? finished = null, Action<ITextureRequest>? progress = null);
+
+    bool IsBundleUpToDate(string resource, string? variant = null);
+
+    IBundleRequest LoadBundle(string resource, string? variant = null, Action<IBundleRequest>? finished = null, Action<IBundleRequest>? progress = null);
+
+    IBundleRequest LoadTemporaryBundle(string url, uint version, Action<IBundleRequest>? finished = null, Action<IBundleRequest>? progress = null);
+
+    void DeleteCachedBundle(string resource, string? variant = null);
+
+    void DownloadBundle(string resource, string? variant = null, Action<float>? progress = null,
+        Action<IAssetFileDownloadRequest>? succeeded = null, Action<IAssetFileDownloadRequest?>? failed = null);
 }

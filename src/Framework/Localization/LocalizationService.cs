@@ -9,7 +9,7 @@ namespace Sandrake.Localization;
 /// looks up and formats translations, tells observers about language changes, checks fonts against a language's
 /// texts and converts right-to-left text to display order.
 /// </summary>
-[InitializeAfterServices("Sandrake.FilteredLoggerConfigurator.ILoggerConfiguratorService", "Sandrake.Data.IDataService")]
+[InitializeAfterServices(typeof(Sandrake.FilteredLoggerConfigurator.ILoggerConfiguratorService), typeof(IDataService))]
 [FormerlyKnownAs("Sandrake.Localization.Locale")]
 [FormerlyKnownAs("Sandrake.Localization.LocaleService")]
 public sealed class LocalizationService : AsyncCoreService, ILocalizationService

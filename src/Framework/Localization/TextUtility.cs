@@ -28,13 +28,14 @@ public static class TextUtility
         if (string.IsNullOrWhiteSpace(text)) return text?.Trim() ?? "";
         culture ??= CultureInfo.CurrentCulture;
         var trimmed = text.Trim();
-        var pieces = trimmed.Split(delimiter);
+        // A closing delimiter ends the last piece rather than opening an empty one, which would put it back twice.
+        var closed = delimiter.Length > 0 && trimmed.EndsWith(delimiter, StringComparison.Ordinal);
+        var pieces = (closed ? trimmed[..^delimiter.Length] : trimmed).Split(delimiter);
         var result = new StringBuilder(trimmed.Length);
         for (var i = 0; i < pieces.Length; i++)
         {
             result.Append(Capitalize(pieces[i], culture));
-            var last = i == pieces.Length - 1;
-            if (!last || trimmed.EndsWith(delimiter, StringComparison.Ordinal)) result.Append(delimiter);
+            if (i < pieces.Length - 1 || closed) result.Append(delimiter);
         }
         return result.ToString();
     }

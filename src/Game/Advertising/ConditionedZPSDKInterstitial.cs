@@ -39,7 +39,7 @@ public static class ConditionedZPSDKInterstitial
         public int InterstitialFrequencyCounter;
         public bool IsFirstSession;
         public bool IsInitialized;
-        public IFirebaseRemoteConfigService? Awaited;
+        public bool RemoteRead;
     }
 
     static Run? run;
@@ -52,22 +52,23 @@ public static class ConditionedZPSDKInterstitial
     public static void Initialize()
     {
         var state = State;
-        if (state.IsInitialized || state.Awaited is not null) return;
+        if (state.IsInitialized) return;
         var remote = Core.GetService<IFirebaseRemoteConfigService>();
-        if (remote is null || remote.IsRemoteConfigLoaded)
+        // Until remote values arrive, and for good when their load fails, the gate runs on the property list's
+        // values, never on the fallbacks above.
+        ReadValues(state);
+        if (remote is null || remote.IsRemoteConfigLoaded) return;
+        remote.RemoteConfigLoadingSucceeded += _ =>
         {
+            if (State != state || state.RemoteRead) return;
+            state.RemoteRead = true;
             ReadValues(state);
-            return;
-        }
-        state.Awaited = remote;
-        remote.RemoteConfigLoadingSucceeded += values =>
-        {
-            if (State == state && !state.IsInitialized) ReadValues(state);
         };
     }
 
     static void ReadValues(Run state)
     {
+        var first = !state.IsInitialized;
         state.IsInitialized = true;
         state.InterstitialAdTimeInterval = Integer("INTERSTITIAL_AD_TIME_INTERVAL", DefaultTimeInterval);
         state.InterstitialAdFrequencyInterval = Integer("INTERSTITIAL_AD_FREQUENCY_INTERVAL", DefaultFrequencyInterval);
@@ -79,9 +80,10 @@ public static class ConditionedZPSDKInterstitial
         state.IsFirstSession = GameContext.IsFirstSession;
         if (state.IsFirstSession) state.InterstitialFrequencyCounter = state.ShowFirstIntAtPlacement;
         state.LastTimeInterstitialShown = -state.InterstitialAdTimeInterval;
-        if (state.RvResetIntQue) ZPSDK.VideoSuccessEvent += () =>
+        if (!first) return;
+        ZPSDK.VideoSuccessEvent += () =>
         {
-            if (State == state) ResetInterval();
+            if (State == state && state.RvResetIntQue) ResetInterval();
         };
         EngineLogWriter.Write(LogLevel.Info, "Conditioned ZPSDK Interstitial Initialized");
     }

@@ -50,7 +50,7 @@ public sealed partial class StandInMediationNetwork
             History.Add("interstitial click");
             listener?.InterstitialClicked();
         };
-        Poster(canvas, placement);
+        Poster(canvas);
         var countdown = AdOverlay.Text(canvas, "Countdown", "", AdOverlay.Style(world, 52, Colour.White), rect =>
         {
             rect.Anchor = new Vector2(0.5f, 0);

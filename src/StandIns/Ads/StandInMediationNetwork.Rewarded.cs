@@ -45,7 +45,7 @@ public sealed partial class StandInMediationNetwork
         var canvas = AdOverlay.Canvas(world, "Rewarded Ad", AdOverlay.FullscreenSortOrder);
         fullscreen = canvas;
         AdOverlay.Panel(canvas, "Backdrop", AdOverlay.Backdrop, rect => Full(rect));
-        Poster(canvas, placement);
+        Poster(canvas);
         var progress = AdOverlay.Panel(canvas, "Progress", AdOverlay.Accent, rect =>
         {
             rect.Anchor = new Vector2(0.5f, 0);
@@ -57,8 +57,9 @@ public sealed partial class StandInMediationNetwork
         var countdown = AdOverlay.Text(canvas, "Countdown", "", AdOverlay.Style(world, 52, Colour.White), rect =>
         {
             rect.Anchor = new Vector2(0.5f, 0);
-            rect.AnchoredPosition = new Vector2(0, 400);
-            rect.SizeDelta = new Vector2(800, 90);
+            // Between the progress bar and the button, clear of both.
+            rect.AnchoredPosition = new Vector2(0, 410);
+            rect.SizeDelta = new Vector2(800, 80);
         });
         var skip = AdOverlay.Button(canvas, "Skip", "Skip", world, new Vector2(0, 300), ButtonSize);
         listener?.RewardedVideoOpened();

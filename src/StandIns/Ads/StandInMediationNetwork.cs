@@ -103,9 +103,9 @@ public sealed partial class StandInMediationNetwork(World world) : IMediationNet
 
     /// <summary>
     /// The advertised game's poster over most of the screen, the publishers' games in turn, with the "Ad" mark and
-    /// the placement above it.
+    /// the sponsor above it. The placement is the game's own name for where the ad shows and is never shown.
     /// </summary>
-    void Poster(Node canvas, string placement)
+    void Poster(Node canvas)
     {
         var game = Catalogue.Games[postersShown++ % Catalogue.Games.Count];
         if (!posters.TryGetValue(game.Slug, out var picture))
@@ -120,11 +120,11 @@ public sealed partial class StandInMediationNetwork(World world) : IMediationNet
             rect.AnchoredPosition = new Vector2(110, -80);
             rect.SizeDelta = new Vector2(140, 70);
         });
-        AdOverlay.Text(canvas, "Placement", placement, AdOverlay.Style(world, 36, AdOverlay.StripText), rect =>
+        AdOverlay.Text(canvas, "Sponsor", "Sponsored · " + game.Name, AdOverlay.Style(world, 36, AdOverlay.StripText), rect =>
         {
             rect.Anchor = new Vector2(1, 1);
-            rect.AnchoredPosition = new Vector2(-260, -80);
-            rect.SizeDelta = new Vector2(460, 70);
+            rect.AnchoredPosition = new Vector2(-350, -80);
+            rect.SizeDelta = new Vector2(640, 70);
         });
     }
 

@@ -23,9 +23,10 @@ public sealed class CreativePainter(string assetsRoot)
             var phase = i / (float)SquareFrames;
             frames.Add(Pixels(SquareSize, SquareSize, canvas =>
             {
+                // The square shows at about 180 units on the home screen, where no name would be big enough to
+                // read: the mascot fills it alone, and the game's name is on its banner and poster.
                 Backdrop(canvas, game, SquareSize, SquareSize, phase);
-                Mascot(canvas, game, SquareSize / 2f, SquareSize * 0.42f, SquareSize * 0.26f, phase);
-                Title(canvas, game.Name, SquareSize / 2f, SquareSize * 0.9f, 28, SKColors.White, game.Accent);
+                Mascot(canvas, game, SquareSize / 2f, SquareSize * 0.5f, SquareSize * 0.32f, phase);
             }));
         }
         return GifWriter.Write(SquareSize, SquareSize, frames, SquareFrameCentiseconds);
@@ -51,7 +52,7 @@ public sealed class CreativePainter(string assetsRoot)
         Backdrop(canvas, game, 720, 1280, 0.25f);
         Mascot(canvas, game, 360, 520, 200, 0.25f);
         Title(canvas, game.Name, 360, 880, 84, SKColors.White, game.Accent);
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        using var paint = new SKPaint { IsAntialias = true, Color = TextOn(Blend(game.Sky, game.Body, 0.35f)) };
         using var font = new SKFont(Typeface, 34);
         Wrap(canvas, game.Description, 360, 960, 600, font, paint);
         Button(canvas, 360, 1130, 110, game);
@@ -149,6 +150,14 @@ public sealed class CreativePainter(string assetsRoot)
             else line = candidate;
         }
         if (line.Length > 0) canvas.DrawText(line, x, y, SKTextAlign.Center, font, paint);
+    }
+
+    // The description stands on the hills: white on a dark game, the game's ink on a pale one (pink, cream, sky).
+    static SKColor TextOn(SKColor background)
+    {
+        static double Linear(byte channel) => Math.Pow(channel / 255.0, 2.2);
+        var luminance = 0.2126 * Linear(background.Red) + 0.7152 * Linear(background.Green) + 0.0722 * Linear(background.Blue);
+        return luminance > 0.35 ? new SKColor(0x3A, 0x2E, 0x52) : SKColors.White;
     }
 
     static SKColor Blend(SKColor a, SKColor b, float t) => new(

@@ -15,7 +15,7 @@ public sealed record QueueFault(int Status, string Body, TimeSpan Delay = defaul
 /// </summary>
 public sealed class CrossPromoServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly CreativePainter painter;
     readonly Dictionary<string, Lazy<byte[]>> files = [];
     readonly Lock gate = new();
@@ -23,7 +23,11 @@ public sealed class CrossPromoServer : IDisposable
     readonly List<EventPayload> events = [];
     readonly List<string> hits = [];
 
-    public CrossPromoServer(string assetsRoot)
+    /// <param name="preferredPort">
+    /// The port to listen on when it is free, else any. A game passes the port it used last, so its creatives keep
+    /// their addresses between runs and the asset cache finds them again instead of storing each run's anew.
+    /// </param>
+    public CrossPromoServer(string assetsRoot, int preferredPort = 0)
     {
         painter = new CreativePainter(assetsRoot);
         foreach (var game in Catalogue.Games)
@@ -35,11 +39,34 @@ public sealed class CrossPromoServer : IDisposable
         }
         foreach (var kind in new[] { "banner", "interstitial", "rewarded" })
             Add($"/pages/{kind}.html", () => Encoding.UTF8.GetBytes(HostPage(kind)));
-        var port = FreePort();
-        BaseUrl = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(BaseUrl);
-        listener.Start();
+        (listener, Port) = Listen(preferredPort);
+        BaseUrl = $"http://127.0.0.1:{Port}/";
         _ = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+
+    static (HttpListener, int) Listen(int preferredPort)
+    {
+        if (preferredPort is > 0 and <= IPEndPoint.MaxPort)
+        {
+            var preferred = new HttpListener();
+            preferred.Prefixes.Add($"http://127.0.0.1:{preferredPort}/");
+            try
+            {
+                preferred.Start();
+                return (preferred, preferredPort);
+            }
+            catch (HttpListenerException)
+            {
+                preferred.Close();
+            }
+        }
+        var port = FreePort();
+        var listener = new HttpListener();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        return (listener, port);
     }
 
     /// <summary>The server's base address, ending with a slash.</summary>

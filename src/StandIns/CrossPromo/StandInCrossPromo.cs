@@ -12,15 +12,19 @@ public static class StandInCrossPromo
     static readonly Lock Gate = new();
     static CrossPromoServer? server;
 
+    // The stand-in server's last port, so its creatives keep their addresses and the cache its entries.
+    const string PortKey = "standin_crosspromo_port";
+
     /// <summary>The stand-in server, started on first use; one per program.</summary>
-    public static CrossPromoServer Server(string assetsRoot)
+    public static CrossPromoServer Server(string assetsRoot, int preferredPort = 0)
     {
-        lock (Gate) return server ??= new CrossPromoServer(assetsRoot);
+        lock (Gate) return server ??= new CrossPromoServer(assetsRoot, preferredPort);
     }
 
     public static CrossPromoPlatform Install(World world)
     {
         var assets = world.Options.AssetsFolder;
+        var lastPort = world.Preferences.GetInt(PortKey);
         // One view object serves all three web-view kinds, so a banner and a full-screen ad share the canvas.
         var views = new WindowWebViews(world);
         var platform = new CrossPromoPlatform
@@ -29,7 +33,16 @@ public static class StandInCrossPromo
             Banner = views,
             Interstitial = views,
             Rewarded = views,
-            LocalServer = () => Server(assets).BaseUrl,
+            LocalServer = () =>
+            {
+                var started = Server(assets, lastPort);
+                if (started.Port != lastPort) world.MainThread.Enqueue(() =>
+                {
+                    world.Preferences.SetInt(PortKey, started.Port);
+                    world.Preferences.Save();
+                });
+                return started.BaseUrl;
+            },
         };
         CrossPromoPlatform.Current = platform;
         return platform;

@@ -42,7 +42,19 @@ public sealed class CrossPromoFixture : IDisposable
         CrossPromoPlatform.Current = new CrossPromoPlatform { UrlOpener = Opener, LocalServer = () => Server.BaseUrl };
     }
 
-    public static CrossPromoServer Server { get; } = new("");
+    /// <summary>The server paints its creatives with the shipped fonts; without them their texts would be blank.</summary>
+    public static CrossPromoServer Server { get; } = new(ShippedAssets);
+
+    /// <summary>The repository's assets folder.</summary>
+    public static string ShippedAssets
+    {
+        get
+        {
+            var folder = AppContext.BaseDirectory;
+            while (!File.Exists(Path.Combine(folder, "Nuzzleby.slnx"))) folder = Path.GetDirectoryName(folder)!;
+            return Path.Combine(folder, "assets");
+        }
+    }
 
     public World World { get; }
 

@@ -68,4 +68,25 @@ public sealed class MalformedReplyTests
         Assert.False(test.Service.IsAdAvailable(AdUnit.EmbeddedSquare));
         Assert.Null(test.Service.GetAd<EmbeddedSquare>());
     }
+
+    [Fact]
+    public void After_a_creative_fails_the_square_moves_on_to_the_next_ad()
+    {
+        using var test = new CrossPromoFixture();
+        var server = CrossPromoFixture.Server.BaseUrl;
+        CrossPromoFixture.Server.Fault = new QueueFault(200, $$$"""
+            {"app":"com.nuzzleby.game","ad_units":{"video":[
+              {"app_id":"com.nuzzleby.missing","app_name":"Missing","click_url":"{{{server}}}click/puddlehop","impression_url":"","app_type":"game","assets":{"video":"{{{server}}}creatives/nothing/square.gif"}},
+              {"app_id":"com.nuzzleby.mochistack","app_name":"Mochi Stack","click_url":"{{{server}}}click/mochistack","impression_url":"","app_type":"game","assets":{"video":"{{{server}}}creatives/mochistack/square.gif"}}
+            ]}}
+            """);
+        test.Start();
+        test.AnswerAdvertisingId();
+        test.FinishExchange();
+
+        // Nobody asks for an ad: the prewarm alone must get past the one that failed.
+        Assert.True(test.Pump(() => test.Service.IsAdAvailable(AdUnit.EmbeddedSquare), 20), test.AllText);
+        Assert.Contains("[CP] Could not download asset " + server + "creatives/nothing/square.gif", test.Messages(LogLevel.Error));
+        Assert.Equal("Mochi Stack", test.Service.GetAd<EmbeddedSquare>()?.CurrentlyDisplayedAdInfo.promotedAppName);
+    }
 }

@@ -55,7 +55,7 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
-    public void Clean_up_removes_unclaimed_bundles_expired_temporary_files_and_cut_off_downloads()
+    public void Clean_up_removes_unclaimed_bundles_expired_temporary_files_and_files_no_entry_names()
     {
         var retention = TimeSpan.FromDays(7);
         Entry("AssetBundles/hero/hd", ".png", 1);
@@ -64,6 +64,7 @@ public sealed class CacheTests : IDisposable
         Entry("Temp/kept_1", ".gif", 1, DateTime.UtcNow - retention + TimeSpan.FromMinutes(1));
         Entry("Temp/expired_2", ".gif", 1, DateTime.UtcNow - retention - TimeSpan.FromDays(1));
         File.WriteAllText(Data("Temp/cut_3.part"), "half");
+        File.WriteAllText(Data("Temp/orphan_4.png"), "no metadata names this");
 
         Cache.CleanUp(["AssetBundles/hero/hd"], retention);
 
@@ -73,6 +74,7 @@ public sealed class CacheTests : IDisposable
         Assert.False(File.Exists(Data("Temp/expired_2.gif")));
         Assert.False(File.Exists(Data("Temp/expired_2.meta")));
         Assert.False(File.Exists(Data("Temp/cut_3.part")));
+        Assert.False(File.Exists(Data("Temp/orphan_4.png")));
     }
 
     [Fact]

@@ -60,6 +60,27 @@ public sealed class FileDownloadRequestTests : IDisposable
         Assert.Equal(Body, File.ReadAllBytes(retried.destinationPath));
     }
 
+    [Theory]
+    [InlineData("http://[bad")]
+    [InlineData("ftp://127.0.0.1/file.png")]
+    [InlineData("not an address")]
+    [InlineData("")]
+    public void An_address_the_client_refuses_ends_the_download_as_failed(string url)
+    {
+        var request = new FileDownloadRequest(url, Path.Combine(folder, "cache", "refused"), TargetDirectory.Global, 5000) { OverwriteIfExists = true };
+        var events = new List<string>();
+        request.Failed += () => events.Add("failed");
+        request.Succeded += () => events.Add("succeeded");
+        request.Executed += () => events.Add("executed");
+
+        request.StartDownload();
+        FramesUntil(() => events.Contains("executed"));
+
+        Assert.Equal(["failed", "executed"], events);
+        Assert.Equal(FileDownloaderStatusCode.BadWebRequest, request.StatusCode);
+        Assert.Contains(url, request.Error);
+    }
+
     [Fact]
     public void An_existing_file_is_kept_unless_overwriting_is_asked_for()
     {

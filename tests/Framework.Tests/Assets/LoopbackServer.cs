@@ -39,17 +39,23 @@ sealed class LoopbackServer : IDisposable
             {
                 return;
             }
-            Action<HttpListenerResponse>? handler;
-            lock (gate) routes.TryGetValue(context.Request.Url!.AbsolutePath, out handler);
-            try
-            {
-                if (handler is null) context.Response.StatusCode = 404;
-                else handler(context.Response);
-                context.Response.Close();
-            }
-            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-            }
+            // Each request on its own, so a handler that holds its answer back holds back no other.
+            _ = Task.Run(() => Answer(context));
+        }
+    }
+
+    void Answer(HttpListenerContext context)
+    {
+        Action<HttpListenerResponse>? handler;
+        lock (gate) routes.TryGetValue(context.Request.Url!.AbsolutePath, out handler);
+        try
+        {
+            if (handler is null) context.Response.StatusCode = 404;
+            else handler(context.Response);
+            context.Response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+        {
         }
     }
 

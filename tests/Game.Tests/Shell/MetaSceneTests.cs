@@ -43,6 +43,10 @@ public sealed class MetaSceneTests
             Assert.True(run.RunUntil(() => (next = run.Scene.FindComponent<StageClearUI_YearbookReport>()?.noThanksButton) is { } button
                 && button.Node.ActiveInHierarchy && button.Node.LocalScale.X > 0.99f, 400));
             Assert.Equal("AfterStage", run.State);
+            // The report stands on an opaque dusk: nothing of the stage (a chat's lines) shows through.
+            var dusk = run.Scene.FindComponent<StageClearUI>()!.backscreen;
+            var veil = dusk.Node.Parent!.Find("Veil")!.GetComponent<Image>()!;
+            Assert.Equal(1, 1 - (1 - dusk.Alpha) * (1 - veil.Alpha), 3);
 
             run.Tap(next!.Node, fingers: 2);
             run.Tap(next.Node);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.Game.Shell.Utility;
 
@@ -58,6 +60,71 @@ public sealed class WidgetTests
         test.World.RunFrames(120);
         Assert.Equal(3, trace.Count);
         Assert.Equal("x7", counter._text.Text);
+    }
+
+    [Theory]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Main, CharacterType.Girl, "main boy")]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Sub, CharacterType.Boy, "partner 2")]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Specified, CharacterType.Girl, "partner 2")]
+    [InlineData(ProfilePictureImage.ProfilePictureType.Specified, CharacterType.Boy, "main boy")]
+    public void A_profile_picture_of_the_other_type_is_the_chosen_partners(ProfilePictureImage.ProfilePictureType type, CharacterType character, string shown)
+    {
+        using var test = new TestWorld();
+        Texture Picture(string name) => Texture.Later(name, 1, 1, () => new byte[4]);
+        var database = new CharacterViewDatabase { mainCharacter = CharacterType.Boy, mainBoyProfilePicture = Picture("main boy"), mainGirlProfilePicture = Picture("main girl") };
+        foreach (var id in (int[])[0, 2])
+            database.girlYearbookDatabase.characters.Add(new YearbookCharacter { id = id, characterName = $"P{id}", profilePicture = Picture($"partner {id}") });
+        database.Initialize();
+        var previous = YearbookManager.SelectedId;
+        YearbookManager.SelectedId = 2;
+        try
+        {
+            Texture? seen = null;
+            ProfilePictureImage image = null!;
+            test.Load("profile", scene => image = scene.Add("picture").AddComponent(new ProfilePictureImage { characterViewDatabase = database, show = t => seen = t }));
+            image.FetchProfile(type, character);
+            Assert.Equal(shown, seen?.Name);
+        }
+        finally
+        {
+            YearbookManager.SelectedId = previous;
+        }
+    }
+
+    [Fact]
+    public void A_money_shower_pops_up_around_its_source_and_lands_in_its_destination()
+    {
+        using var test = new TestWorld();
+        MoneyConveyor conveyor = null!;
+        List<UIRect> coins = [];
+        test.Load("shower", scene =>
+        {
+            var canvas = scene.Add("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<UIRect>().Stretch();
+            UIRect Box(string name, Vector2 at)
+            {
+                var rect = canvas.AddChild(name).AddComponent(new UIRect { SizeDelta = new Vector2(100, 100) });
+                rect.Anchor = Vector2.Zero;
+                rect.AnchoredPosition = at;
+                return rect;
+            }
+            var source = Box("Button", new Vector2(540, 400));
+            var counter = Box("Counter", new Vector2(860, 1800));
+            coins = [Box("Coin 1", Vector2.Zero), Box("Coin 2", Vector2.Zero), Box("Coin 3", Vector2.Zero)];
+            conveyor = canvas.AddComponent(new MoneyConveyor { source = source.Node, destination = counter.Node, moneyIcons = [.. coins.Select(c => c.Node)] });
+        });
+        test.World.Frame();
+        Assert.All(coins, c => Assert.False(c.Node.ActiveSelf));
+
+        conveyor.Play();
+        // After the pop (at most 0.2 s late and 0.3 s long), each coin is whole and near the button.
+        test.World.RunFrames(31);
+        Assert.All(coins, c => Assert.True(c.Node.ActiveSelf && Vector2.Distance(c.AnchoredPosition, new Vector2(540, 400)) < 110));
+        // By 1.7 s each has flown into the counter and shrunk away.
+        test.World.RunFrames(75);
+        Assert.All(coins, c => Assert.Equal(new Vector2(860, 1800), c.AnchoredPosition));
+        Assert.All(coins, c => Assert.Equal(0, c.Node.LocalScale.X, 3));
     }
 
     [Fact]

@@ -5,13 +5,18 @@ namespace Nuzzleby.Playtest.Reliability;
 
 /// <summary>
 /// The real game as a process of its own on a data folder, in its window, with its log read as it comes and the
-/// system's pointer and keyboard (xdotool) to play it with.
+/// system's pointer and keyboard (xdotool) to play it with. The log is the game's own log file, never its error
+/// stream: the native libraries print there too (a display library without its runtime folder, a sound library
+/// without a card), and their lines are not the game's.
 /// </summary>
 public sealed partial class GameProcess : IDisposable
 {
     readonly Process process;
     readonly string display;
+    readonly string logFile;
     readonly List<string> lines = [];
+    readonly List<string> output = [];
+    long logRead;
     string window = "";
     int width, height;
 
@@ -19,6 +24,9 @@ public sealed partial class GameProcess : IDisposable
     public GameProcess(string program, string dataFolder, string display)
     {
         this.display = display;
+        // The game starts its log afresh; a previous run's must not be read as this one's.
+        logFile = Path.Combine(dataFolder, "log.txt");
+        File.Delete(logFile);
         var start = new ProcessStartInfo(program, ["--data", dataFolder, "--verbose"])
         {
             RedirectStandardError = true,
@@ -31,7 +39,7 @@ public sealed partial class GameProcess : IDisposable
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is null) return;
-            lock (lines) lines.Add(e.Data);
+            lock (output) output.Add(e.Data);
         };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -39,17 +47,51 @@ public sealed partial class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The game's log so far, a line each: "error: ", "warning: " or "info: " and the message.</summary>
     public string[] Lines
     {
         get
         {
-            lock (lines) return [.. lines];
+            lock (lines)
+            {
+                ReadLog();
+                return [.. lines];
+            }
+        }
+    }
+
+    /// <summary>All the process printed on its error stream, the native libraries' lines and a crash's included.</summary>
+    public string[] Output
+    {
+        get
+        {
+            lock (output) return [.. output];
         }
     }
 
     public bool Logged(string text)
     {
-        lock (lines) return lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+        lock (lines)
+        {
+            ReadLog();
+            return lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>Takes in the whole lines the game has added to its log file since the last read.</summary>
+    void ReadLog()
+    {
+        if (!File.Exists(logFile)) return;
+        using var stream = new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (stream.Length <= logRead) return;
+        stream.Position = logRead;
+        var bytes = new byte[stream.Length - logRead];
+        stream.ReadExactly(bytes);
+        var end = Array.LastIndexOf(bytes, (byte)'\n');
+        if (end < 0) return;
+        logRead += end + 1;
+        var text = System.Text.Encoding.UTF8.GetString(bytes, 0, end);
+        lines.AddRange(text.Split('\n').Select(static l => l.TrimEnd('\r')));
     }
 
     /// <summary>Waits for the log to say <paramref name="text"/>; false when the time runs out or the game ends.</summary>

@@ -30,7 +30,14 @@ public sealed class ProgressionSheet : ISheet
 
     public IEnumerable<SheetCell> Cells() =>
     [
-        new("yearbook", scene => Meta(scene, s => Later(s, 40, () => Open(s))), Drawn + 100),
+        new("yearbook", scene =>
+        {
+            // Imani's stage was reached, so her row wears the badge.
+            var notifications = Content.Boot.SharedAssets.Of(scene.World).Notifications;
+            if (!notifications.IsInitialized) notifications.Initialize();
+            notifications.UpdateNotification(YearbookManager.EntryPath(1), true);
+            Meta(scene, s => Later(s, 40, () => Open(s)));
+        }, Drawn + 100),
         new("clear, more love", scene => Meta(scene, Clear), Drawn + 330),
         new("clear, level up", scene => Meta(scene, Clear, exp: 90), Drawn + 420),
         new("makeover", scene => Meta(scene, Makeover), Drawn + 110),

@@ -191,8 +191,8 @@ public sealed class ScreensSheet : ISheet
         var popup = Widgets.Popup(screen, "Important Notice", 1010, close: false, titleSize: 84).Centre(540, 1125);
         Widgets.Text(popup.Content, "I confirm I have read and accept the Privacy Policy and Terms of Service.", TextStyles.Body(world, 50), 700)
             .At(Align.Top, 0, -20);
-        Widgets.Link(popup.Content, "Privacy Policy").At(Align.Top, 0, -250);
-        Widgets.Link(popup.Content, "Terms of Service").At(Align.Top, 0, -360);
+        Widgets.Link(popup.Content, "Privacy Policy", "https://example.com/privacy").At(Align.Top, 0, -250);
+        Widgets.Link(popup.Content, "Terms of Service", "https://example.com/terms").At(Align.Top, 0, -360);
         Widgets.MainButton(popup.Content, "Accept & Continue", Palette.Mint, Art.Medium, 780).At(Align.Bottom, 0, 20);
     }
 }

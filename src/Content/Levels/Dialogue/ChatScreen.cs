@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Content.Screens;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Content.Sounds;
+using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Text;
@@ -24,6 +25,9 @@ static class ChatScreen
 
     /// <summary>Where the chat ends above the buttons, and where it starts below the header, from the phone's screen edges.</summary>
     const float ChatBottom = 520, ChatTop = 236;
+
+    /// <summary>How far down from the chat's top edge a scrolled bubble fades out.</summary>
+    const float FadeHeight = 110;
 
     public sealed record Parts(Node Phone, MessageWindow Window, List<ReplyButton> Buttons, Node ScoreTemplate);
 
@@ -58,6 +62,13 @@ static class ChatScreen
         content.Rect.SizeDelta = Vector2.Zero;
         content.Node.AddComponent(new VerticalLayoutGroup { PaddingTop = 24, PaddingBottom = 24 });
         scroll.Content = content.Rect;
+        // Bubbles scrolled up fade into the phone's paper under the scallops rather than being cut off by a line.
+        var fade = Widgets.Box(phone, "Fade", new Vector2(0, FadeHeight));
+        fade.Rect.AnchorMin = new Vector2(0, 1);
+        fade.Rect.AnchorMax = Vector2.One;
+        fade.Rect.Pivot = new Vector2(0.5f, 1);
+        fade.Rect.AnchoredPosition = new Vector2(0, -ChatTop);
+        fade.Node.AddComponent(new Image { Sprite = FadeSprite(), RaycastTarget = false });
 
         var divider = Widgets.Box(phone, "Divider", new Vector2(0, 5));
         divider.Rect.AnchorMin = new Vector2(0, 0);
@@ -88,6 +99,13 @@ static class ChatScreen
         return new Parts(screen.Node, window, buttons, ScoreTemplate(canvas));
     }
 
+    /// <summary>The phone's paper, solid at the top and clear at the bottom; it stretches across at any width.</summary>
+    static Sprite FadeSprite() => ArtCache.Sprite("chat fade", 8, (int)FadeHeight, canvas =>
+    {
+        using var shape = Draw.RoundRect(0, 0, 8, FadeHeight, 0);
+        Draw.Gradient(canvas, shape, Palette.Paper.Bottom, Palette.Paper.Bottom.WithAlpha(0));
+    });
+
     /// <summary>A reply button: paper for a reply, violet with the film icon for a special one, which a rewarded ad unlocks.</summary>
     public static ReplyButton ReplyButtonOn(ButtonWidget widget)
     {
@@ -109,6 +127,7 @@ static class ChatScreen
             rvTextStyle = TextStyles.OnColour(world, ReplyButton.FontSize),
             adIcon = icon.Rect,
             textWidthMax = widget.Rect.SizeDelta.X - 120,
+            minFontSize = TextStyles.TagSize,
             buttonSFX = Sounds.Sounds.Button,
         });
     }

@@ -126,23 +126,39 @@ public static class MovieStage
         var label = Widgets.AddLabel(box.Node, "", TextStyles.Chat(world, 50));
         label.Node.GetComponent<UIRect>()!.Stretch(40, 18, 40, 14);
         label.Wrap = true;
-        box.Node.AddComponent(new WorldAnchor { target = head, camera = camera, offset = new Vector3(0, 0.35f, 0), canvasOffset = new Vector2(120, 40) });
+        box.Node.AddComponent(new WorldAnchor
+        {
+            target = head,
+            camera = camera,
+            offset = new Vector3(0, 0.35f, 0),
+            canvasOffset = new Vector2(120, 40),
+            screenMargin = Widgets.Margin,
+        });
         return box.Node.AddComponent(new ConversationBubble { text = label });
     }
 
     /// <summary>A title under a poster, and a tap area over it; picked, the title turns gold with a tick.</summary>
     static SelectTarget PosterTag(Node canvas, Node poster, Engine.Graphics.Camera camera, string title)
     {
-        var world = canvas.World;
         var box = Widgets.Box(canvas, $"Poster {title}", new Vector2(320, 470));
         Widgets.HitArea(box.Node);
-        var picked = Widgets.Box(box.Node, "Picked", new Vector2(300, 110)).At(Align.Bottom, 0, -73);
-        Widgets.AddPlate(picked.Node, Art.Pill(110, Palette.Gold));
-        Widgets.Tick(box.Node, 90).At(Align.TopRight, 10, 10).Node.SetParent(picked.Node);
+        TitlePill(box.Node, title, Palette.Paper).Node.Name = "Title";
+        // The picked look covers the paper title whole: gold, a little larger, with the tick above its corner, clear of the words.
+        var picked = TitlePill(box.Node, title, Palette.Gold);
+        picked.Node.Name = "Picked";
+        picked.Node.LocalScale = new Vector3(1.08f);
+        Widgets.Tick(picked.Node, 80).At(Align.TopRight, 40, 52);
         picked.Node.SetActive(false);
-        var pill = Widgets.Pill(box.Node, Texts.Get(title), 280, 96, 40).At(Align.Bottom, 0, -66);
-        pill.Node.Name = "Title";
         box.Node.AddComponent(new WorldAnchor { target = poster, camera = camera });
         return box.Node.AddComponent(new SelectTarget { selectedObject = picked.Node });
+    }
+
+    // Two lines at the tags' size when a language's title is long, never smaller than the tags' size.
+    static LabelWidget TitlePill(Node box, string title, Swatch swatch)
+    {
+        var pill = Widgets.Pill(box, Texts.Get(title), 316, 116, 40, swatch).At(Align.Bottom, 0, -76);
+        pill.Label.Wrap = true;
+        pill.Label.MinSize = TextStyles.TagSize;
+        return pill;
     }
 }

@@ -190,6 +190,7 @@ abstract class StageBuilder
         questionPicture.AddComponent(new WorldText { Text = "?", Style = StageArt.Mark(Scene.World, "#FFE680", "#FFBB2B"), SortOrder = 20 });
         var exclamation = facing.AddChild("exclamation");
         exclamation.AddChild("picture").AddComponent(new WorldText { Text = "!", Style = StageArt.Mark(Scene.World, "#FF8C6B", "#F5453D"), SortOrder = 21 });
+        facing.AddComponent(new MarkSwap { questionPicture = questionPicture, exclamation = exclamation });
         return watcherNode.AddComponent(new WarningNotification { qMark = question, exclamationMark = exclamation });
     }
 

@@ -3,6 +3,7 @@ using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Text;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Ui;
 
 namespace Nuzzleby.Content.Screens.Kit;
 
@@ -13,7 +14,7 @@ public static partial class Widgets
     /// width it takes the label's width plus room for its round ends.
     /// </summary>
     public static ButtonWidget MainButton(Node parent, string text, Swatch swatch, float height = Art.Large, float? width = null,
-        Icon? icon = null, TextStyle? style = null)
+        Icon? icon = null, TextStyle? style = null, bool elastic = false)
     {
         var lip = Art.LipOf(height);
         var textStyle = style ?? (swatch == Palette.Paper
@@ -36,7 +37,18 @@ public static partial class Widgets
             var picture = Picture(inside.Node, Icons.Get(shown), new Vector2(Icons.SpriteSize(iconSize), Icons.SpriteSize(iconSize)));
             picture.At(Align.Left, -(Icons.SpriteSize(iconSize) - iconSize) / 2, textStyle.Drop * 0.3f);
         }
-        return new ButtonWidget(box.Node, box.Node.AddComponent<Button>(), label, plate);
+        return new ButtonWidget(box.Node, AddButton(box.Node, elastic), label, plate);
+    }
+
+    /// <summary>
+    /// The button of a kit widget. An elastic one squeezes under the finger and springs back on release, for the few
+    /// buttons a screen is built around; it takes the touches ahead of the button and clicks it.
+    /// </summary>
+    static Button AddButton(Node node, bool elastic)
+    {
+        var button = new Button();
+        if (elastic) node.AddComponent(new ElasticButton { _selectable = button });
+        return node.AddComponent(button);
     }
 
     /// <summary>A quiet way out such as "No thanks": a flat translucent white pill, 300 x 100.</summary>
@@ -45,13 +57,14 @@ public static partial class Widgets
         var box = Box(parent, $"Quiet {text}", new Vector2(width, height));
         HitArea(box.Node);
         var plate = AddPlate(box.Node, Art.Quiet(height));
-        plate.Colour = Colour.White.WithAlpha(onDark ? 0.14f : 0.7f);
-        var label = AddLabel(box.Node, text, TextStyles.Bold(parent.World, 44, onDark ? Colour.Hex("#E8DDF0") : Palette.Ink));
+        // On the dusk the pill stays faint and its words white, so it reads clearly without calling like a button.
+        plate.Colour = Colour.White.WithAlpha(onDark ? 0.2f : 0.7f);
+        var label = AddLabel(box.Node, text, TextStyles.Bold(parent.World, 46, onDark ? Colour.White : Palette.Ink));
         return new ButtonWidget(box.Node, box.Node.AddComponent<Button>(), label, plate);
     }
 
     /// <summary>A square glossy button with an icon: close and home in sky, the yearbook in gold.</summary>
-    public static ButtonWidget IconButton(Node parent, Icon icon, Swatch swatch, float size = Art.Small, float? iconBox = null)
+    public static ButtonWidget IconButton(Node parent, Icon icon, Swatch swatch, float size = Art.Small, float? iconBox = null, bool elastic = false)
     {
         var box = Box(parent, $"Icon {icon}", new Vector2(size, size));
         HitArea(box.Node);
@@ -60,7 +73,7 @@ public static partial class Widgets
         var inner = iconBox ?? size * 0.62f;
         Picture(face.Node, Icons.Get(icon), new Vector2(Icons.SpriteSize(inner), Icons.SpriteSize(inner))).At(Align.Center, 0, -2);
         var label = AddLabel(face.Node, "", TextStyles.OnColour(parent.World, 40));
-        return new ButtonWidget(box.Node, box.Node.AddComponent<Button>(), label, plate);
+        return new ButtonWidget(box.Node, AddButton(box.Node, elastic), label, plate);
     }
 
     /// <summary>The square that offers a reward for watching an advertisement: a violet button with a film icon, set in paper.</summary>

@@ -10,15 +10,21 @@ namespace Nuzzleby.Content.Screens.Kit;
 
 public static partial class Widgets
 {
+    // The widest a headline's picture may be: the screen less a margin on each side.
+    const float MaxHeadlineWidth = 1040;
+
     /// <summary>A headline such as "Stage clear!" or "Tap to start": gradient, lip, slight arc, white rim.</summary>
     public static LabelWidget Headline(Node parent, string text, Swatch swatch, float size = 150, bool arc = true)
     {
         var style = TextStyles.Headline(parent.World, size, swatch, arc);
         var lines = TextRasterizer.Wrap(text, style, 0);
         var measured = TextRasterizer.MeasureBlock(lines, style);
-        var box = Box(parent, $"Headline {text}", new Vector2(MathF.Min(1040, measured.X), measured.Y + style.Arc));
+        var box = Box(parent, $"Headline {text}", new Vector2(MathF.Min(MaxHeadlineWidth, measured.X), measured.Y + style.Arc));
         var label = AddLabel(box.Node, text, style);
-        label.Node.GetComponent<UIRect>()!.Stretch(-style.Padding.X, -style.Padding.Y, -style.Padding.X, -style.Padding.Y);
+        // The label's rectangle holds the letters and its picture adds the rim and shadow around them; a headline too
+        // long for the screen shrinks until letters, rim and shadow all fit inside the box.
+        var sides = measured.X > MaxHeadlineWidth ? style.Padding.X : -style.Padding.X;
+        label.Node.GetComponent<UIRect>()!.Stretch(sides, -style.Padding.Y, sides, -style.Padding.Y);
         return new LabelWidget(box.Node, label);
     }
 

@@ -20,14 +20,17 @@ public sealed class PopupWidget(Node node, Node body, Label title, ButtonWidget?
 public static partial class Widgets
 {
     /// <summary>A paper pill, 96 high, with ink text; without a width it fits the text.</summary>
-    public static LabelWidget Pill(Node parent, string text, float? width = null, float height = 96, float textSize = 48)
+    public static LabelWidget Pill(Node parent, string text, float? width = null, float height = 96, float textSize = 48, Swatch? swatch = null)
     {
         var style = TextStyles.OnPaper(parent.World, textSize);
         var w = width ?? MathF.Ceiling(TextRasterizer.MeasureLine(text, style) + height * 0.9f);
         var box = Box(parent, $"Pill {text}", new Vector2(w, height));
-        AddPlate(box.Node, Art.Pill(height));
+        AddPlate(box.Node, Art.Pill(height, swatch));
         var face = Face(box.Node, 10);
-        return new LabelWidget(box.Node, AddLabel(face.Node, text, style));
+        var label = AddLabel(face.Node, text, style);
+        // The text keeps clear of the round ends, shrinking or wrapping inside the straight middle.
+        label.Node.GetComponent<UIRect>()!.Stretch(height * 0.3f, 0, height * 0.3f, 0);
+        return new LabelWidget(box.Node, label);
     }
 
     /// <summary>A small dark tag such as "Lv 3".</summary>
@@ -101,7 +104,8 @@ public static partial class Widgets
         AddPlate(box.Node, PanelArt.Popup(height, width));
         var header = Box(box.Node, "Header", new Vector2(width, PanelArt.HeaderHeight - 40)).At(Align.Top);
         var label = AddLabel(header.Node, title, TextStyles.OnColour(parent.World, titleSize));
-        if (close) label.Node.GetComponent<UIRect>()!.Stretch(150, 0, 150, 0);
+        // Clear of the close button, outline and all, and centred the same on both sides.
+        if (close) label.Node.GetComponent<UIRect>()!.Stretch(176, 0, 176, 0);
         var closer = close ? IconButton(header.Node, Icon.Close, Palette.Sky).At(Align.Right, -36, 6) : null;
         var body = Box(box.Node, "Body");
         body.Rect.Stretch(56, 56 + 14, 56, PanelArt.HeaderHeight + 26);

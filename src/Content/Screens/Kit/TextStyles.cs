@@ -10,6 +10,9 @@ namespace Nuzzleby.Content.Screens.Kit;
 /// </summary>
 public static class TextStyles
 {
+    /// <summary>The smallest text on any screen, the size of tags; labels that shrink to fit stop here.</summary>
+    public const float TagSize = 36;
+
     public static Font Black(World world) => Fonts.Get("Nunito_900Black", world.Resources.Root);
 
     public static Font ExtraBold(World world) => Fonts.Get("Nunito_800ExtraBold", world.Resources.Root);

@@ -16,6 +16,9 @@ public static partial class Widgets
     /// <summary>The top of the banner strip at the bottom of every screen.</summary>
     public const float BannerHeight = 170;
 
+    /// <summary>The margin kept clear at the screen's sides.</summary>
+    public const float Margin = 48;
+
     /// <summary>
     /// A screen: a canvas with its backdrop, a content area above the banner line, and the "Ad" banner strip. Widgets
     /// go under the returned handle.
@@ -75,8 +78,8 @@ public static partial class Widgets
         return new LabelWidget(box.Node, label);
     }
 
-    /// <summary>Underlined blue text that opens something when tapped.</summary>
-    public static ButtonWidget Link(Node parent, string text, float size = 52)
+    /// <summary>Underlined blue text that opens a web address in the device's browser when tapped.</summary>
+    public static ButtonWidget Link(Node parent, string text, string url, float size = 52)
     {
         var style = TextStyles.Link(parent.World, size);
         var width = MathF.Ceiling(TextRasterizer.MeasureLine(text, style)) + 8;
@@ -85,7 +88,9 @@ public static partial class Widgets
         var label = AddLabel(box.Node, text, style);
         var line = Box(box.Node, "Underline", new Vector2(width + 6, 5)).At(Align.Center, 0, -size * 0.62f);
         line.Node.AddComponent(new Image { Colour = Colour.Hex("#6CB2EE"), RaycastTarget = false });
-        return new ButtonWidget(box.Node, box.Node.AddComponent<Button>(), label, face);
+        var button = box.Node.AddComponent<Button>();
+        box.Node.AddComponent(new Game.Shell.Ui.LinkButton { url = url });
+        return new ButtonWidget(box.Node, button, label, face);
     }
 
     /// <summary>A label filling its node, shrinking to fit when the text is long.</summary>

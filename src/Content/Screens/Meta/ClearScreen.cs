@@ -20,10 +20,16 @@ static class ClearScreen
     const int Coins = 8;
     const float CoinsAfter = 0.35f;
 
+    static readonly Engine.Mathematics.Colour VeilColour = Engine.Mathematics.Colour.Hex("#4E3270");
+
     public static StageClearUI Build(Node layer, CharacterViewDatabase database)
     {
         var view = MetaLayout.Fill(layer, Id).Node;
+        // A plain veil under the dusk comes and goes with it and is opaque once the dusk has settled (at 0.7), so
+        // the report stands on the dusk alone, as the clear screen is drawn, and no chat line shows through.
+        var veil = MetaLayout.Fill(view, "Veil").Node.AddComponent(new Image { Colour = VeilColour.WithAlpha(0), RaycastTarget = false });
         var dusk = MetaLayout.Backdrop(view, Backdrop.Dusk, 0);
+        view.AddComponent(new AlphaFollower { source = dusk, follower = veil, opaqueAt = 0.7f });
         var confetti = Widgets.Confetti(view, 70, 3, new Vector2(1080, 1750)).At(Align.BottomLeft, 0, 170);
         var confettiFade = confetti.Node.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
         var confettiRest = confetti.Rect.AnchoredPosition;
@@ -59,5 +65,22 @@ static class ClearScreen
             });
         };
         return clear;
+    }
+
+    /// <summary>Fades one image in step with another, for a layer that must come and go with it.</summary>
+    sealed class AlphaFollower : Component, ILateUpdatable
+    {
+        public required Image source { get; init; }
+
+        public required Image follower { get; init; }
+
+        /// <summary>The source's alpha at which the follower is fully opaque.</summary>
+        public float opaqueAt { get; init; } = 1;
+
+        public void LateUpdate()
+        {
+            var alpha = MathF.Min(1, source.Alpha / opaqueAt);
+            if (follower.Alpha != alpha) follower.Alpha = alpha;
+        }
     }
 }

@@ -25,8 +25,8 @@ public static class MetaScene
     /// <summary>Left by the yearbook's toast for the home screen, which then opens the yearbook.</summary>
     public static readonly Token YearbookToken = new(1);
 
-    // Draw order of the meta scene's canvases: the home backdrop under the stage's own canvases, the frame over them.
-    const int HomeViewOrder = -10, FrameOrder = 10, InitialScreenOrder = 100;
+    // Draw order of the meta scene's canvases: the frame over the stage's own canvases, the first screen over all.
+    const int FrameOrder = 10, InitialScreenOrder = 100;
 
     public static void Build(Scene scene, LevelDatabase levels)
     {
@@ -38,12 +38,9 @@ public static class MetaScene
         camera.Position = new Vector3(0, 2, -6);
         var metaCamera = camera.AddComponent(new Camera { FieldOfView = 40 });
 
-        var homeView = scene.Add("Home View");
-        homeView.AddComponent(new Canvas { SortOrder = HomeViewOrder });
-        MetaLayout.Backdrop(homeView, Backdrop.Meadow);
-
         var database = CastDatabase.Of(world);
         database.EnsureInitialized();
+        var homeView = HomeView.Build(scene, camera, database);
         var stage = DisplayStage.Build(scene);
 
         var ui = scene.Add("UI");

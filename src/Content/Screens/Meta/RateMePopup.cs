@@ -42,6 +42,7 @@ public static class RateMePopup
         return holder.Node.AddComponent(new Rating.RateMePopup
         {
             Id = Rating.RateMePopup.PopupId,
+            blockerAlpha = Palette.Dim.A,
             popDuration = 0.35f,
             rateMeSystem = SharedAssets.Of(world).RateMe,
             heartButtonArray = hearts,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nuzzleby.Content.Screens.Kit;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
@@ -19,27 +20,37 @@ static class AdButtons
     }
 }
 
-/// <summary>"No video right now" in a pill that vanishes when tapped or after a moment.</summary>
+/// <summary>
+/// "No video right now": a message box over the dimmed screen, gone when tapped or after a moment. The template is an
+/// empty holder; each copy builds its own box when it starts.
+/// </summary>
 public sealed class NotReadyNotice : Component
 {
     const float ShownFor = 1.6f;
 
     protected override void Start()
     {
-        if (GetComponent<Button>() is { } button) button.Clicked += Node.Destroy;
-        MetaMotion.PopIn(Node, 0.3f);
-        World.Tweens.Delay(Node, ShownFor, Node.Destroy);
+        var world = World;
+        var dim = Widgets.Box(Node, "Dim");
+        dim.Rect.Stretch();
+        var background = dim.Node.AddComponent(new Image { Colour = Palette.Dim });
+        var box = Widgets.Card(Node, 820, 250, radius: 64).Centre(540, 960);
+        Widgets.Picture(box.Content, Icons.Get(Icon.Ad), new Vector2(Icons.SpriteSize(96), Icons.SpriteSize(96))).At(Align.Left, 50, 4);
+        var message = Widgets.Text(box.Content, "", TextStyles.Body(world, 50), 580).At(Align.Left, 190, 4);
+        var popup = Node.AddComponent(new SimplePopup { backgroundImage = background, box = box.Node, message = message.Label, backgroundAlpha = Palette.Dim.A });
+        popup.SetMessage(Texts.Get("no_ad_ready"));
+        dim.Node.AddComponent<Button>().Clicked += popup.Close;
+        World.Tweens.Delay(Node, ShownFor, popup.Close);
     }
 
-    /// <summary>The switched-off notice the ad buttons copy, one per parent.</summary>
+    /// <summary>The switched-off holder the ad buttons copy, one per parent.</summary>
     public static Node Template(Node parent)
     {
-        if (parent.FindDeep("No ad notice") is { } existing) return existing;
-        var pill = Widgets.Pill(parent, Texts.Get("no_ad_ready"), 760, 120, 48).Centre(540, 960);
-        pill.Node.Name = "No ad notice";
-        pill.Node.AddComponent<Button>();
-        pill.Node.AddComponent<NotReadyNotice>();
-        pill.Node.SetActive(false);
-        return pill.Node;
+        // Only the parent's own: one found deeper may sit in a screen that is closed when the notice is wanted.
+        if (parent.Find("No ad notice") is { } existing) return existing;
+        var holder = MetaLayout.Fill(parent, "No ad notice").Node;
+        holder.AddComponent<NotReadyNotice>();
+        holder.SetActive(false);
+        return holder;
     }
 }

@@ -16,6 +16,8 @@ static class SkinProgressReport
 {
     const float PictureSize = 520;
 
+    const int ShowerCoins = 8;
+
     public static StageClearUI_SkinProgressReport Build(Node view, CharacterViewDatabase database)
     {
         var world = view.World;
@@ -40,8 +42,14 @@ static class SkinProgressReport
         var noThanks = Widgets.QuietButton(report.Node, Texts.Get("no_thanks"), onDark: true, width: 330).Centre(540, 1657);
         var next = Widgets.MainButton(report.Node, Texts.Get("continue"), Kit.Palette.Mint, Art.Medium, 713).Centre(540, 1475);
         _ = world;
+        // Paid coins shower from the button into the counter.
+        var shower = MetaLayout.Fill(report.Node, "Coin shower").Node;
+        var coins = Enumerable.Range(0, ShowerCoins).Select(_ => Widgets.Picture(shower, GaugeArt.Coin(), new Vector2(110, 110)).Node).ToList();
+        var counter = UITransportDestination.Get(MetaPanels.CoinDestination)?.Node;
+        var conveyor = counter is null ? null : report.Node.AddComponent(new MoneyConveyor { source = moreCoins.Node, destination = counter, moneyIcons = coins });
         return report.Node.AddComponent(new StageClearUI_SkinProgressReport
         {
+            moneyConveyor = conveyor,
             nextButton = next.Button,
             nextButtonNoThanks = noThanks.Button,
             moreMoneyButton = AdButtons.Arm(moreCoins, view),

@@ -38,10 +38,17 @@ static class YearbookReport
         var nextButton = Widgets.MainButton(report.Node, Texts.Get("continue"), Kit.Palette.Mint, Art.Medium, 713).Centre(540, 1475);
         var date = Widgets.MainButton(report.Node, Texts.Get("continue"), Kit.Palette.Mint, Art.Large, 713).Centre(540, 1520);
 
+        var profile = portrait.Node.AddComponent(new ProfilePictureImage
+        {
+            profileType = ProfilePictureImage.ProfilePictureType.Sub,
+            characterViewDatabase = database,
+            show = picture => PurchasePopup.Picture(portrait, YearbookScreen.Disc(YearbookManager.SelectedId), picture),
+        });
         var component = report.Node.AddComponent(new StageClearUI_YearbookReport
         {
             characterViewDatabase = database,
-            showPicture = picture => PurchasePopup.Picture(portrait, YearbookScreen.Disc(Game.Shell.Progression.YearbookManager.SelectedId), picture),
+            // The report's portrait is the chosen partner's, whoever that is at the clear.
+            showPicture = _ => profile.FetchProfile(ProfilePictureImage.ProfilePictureType.Sub),
             getHeartFill = () => heart.Value,
             setHeartFill = value => heart.Value = value,
             relationshipText = text.Label,

@@ -5,6 +5,7 @@ using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Text;
 using Nuzzleby.Engine.UI;
+using Nuzzleby.Game.Shell.Notify;
 using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Shell.Ui;
 
@@ -86,14 +87,16 @@ static class YearbookScreen
         Widgets.Picture(progressLock.Node, Icons.Get(Icon.Lock), new Vector2(104, 104)).At(Align.Top, 0, -6);
         var unlockAt = Widgets.Text(progressLock.Node, "Stage 888", TextStyles.OnPaper(world, 46)).At(Align.Bottom, 0, 20);
 
-        var coin = Widgets.MainButton(row, "8888", Kit.Palette.Gold, Art.Small, 270, Icon.Coin).At(Align.Right, -36, 8);
+        var coin = Widgets.MainButton(row, "8888", Kit.Palette.Gold, Art.Small, 320, Icon.Coin).At(Align.Right, -36, 8);
         var purchase = coin.Node.AddComponent(new PurchaseButton { popupTemplate = PurchasePopup.Factory(view.Parent!.Parent!) });
-        var free = Widgets.MainButton(row, Texts.Get("free"), Kit.Palette.Violet, Art.Small, 270, Icon.Ad).At(Align.Right, -36, 8);
+        var free = Widgets.MainButton(row, Texts.Get("free"), Kit.Palette.Violet, Art.Small, 320, Icon.Ad).At(Align.Right, -36, 8);
         var select = Widgets.Box(row, "Select", new Vector2(150, 150)).At(Align.Right, -44, 8);
         Widgets.HitArea(select.Node);
         Widgets.Picture(select.Node, GaugeArt.ToggleKnob(false, 100), tint: Colour.Hex("#EDE3EA")).At(Align.Center);
         var selectButton = select.Node.AddComponent<Button>();
         var tick = Widgets.Tick(row, 96).At(Align.Right, -56, 8);
+        // The row's badge sits on the portrait, where the eye lands first; its path is set when the row is fetched.
+        var badge = Widgets.Badge(portrait, 56).Node.AddComponent(new NotifierUI { notificationSystem = Boot.SharedAssets.Of(world).Notifications });
 
         var disc = Disc(index);
         YearbookEntry? entry = null;
@@ -115,6 +118,7 @@ static class YearbookScreen
             rewardedButtonNode = free.Node,
             selectButton = selectButton,
             selectedMark = tick.Node,
+            badge = badge,
             showProgress = value => bar.Value = value,
             showPicture = picture => PurchasePopup.Picture(portrait, disc, picture),
             showLook = look =>

@@ -28,7 +28,7 @@ public sealed class ActivityConfig : ConfigNode
 /// The activity counter. This program has no state or UI service, so entering only counts and logs: there is
 /// no activity window to show and no state to enter.
 /// </summary>
-[InitializeAfterServices("Sandrake.FilteredLoggerConfigurator.ILoggerConfiguratorService", "Sandrake.IStateService", "Sandrake.IUIService")]
+[InitializeAfterServices(typeof(FilteredLoggerConfigurator.ILoggerConfiguratorService), typeof(IStateService), typeof(IUIService))]
 public sealed class ActivityService : AsyncCoreService, IActivityService
 {
     Semaphore entered = new();

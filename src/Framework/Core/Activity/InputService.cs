@@ -21,7 +21,7 @@ public sealed class InputConfig : ConfigNode
 /// Creates the persistent "Event System" object when asked. The engine's canvas dispatches pointer events
 /// itself, so the object carries no component of its own.
 /// </summary>
-[InitializeAfterServices("Sandrake.FilteredLoggerConfigurator.ILoggerConfiguratorService")]
+[InitializeAfterServices(typeof(FilteredLoggerConfigurator.ILoggerConfiguratorService))]
 public sealed class InputService : CoreService, IInputService
 {
     protected override void Initialize()

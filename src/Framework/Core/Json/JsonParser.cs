@@ -36,6 +36,7 @@ internal sealed class JsonParser
             SkipWhitespace();
         }
         var root = new PropertyTree();
+        if (position >= text.Length) return root;
         var c = text[position];
         if (c == '{') ParseObject(root, "", 0);
         else if (c == '[')

@@ -11,18 +11,33 @@ internal sealed class JsonWriter
     const string InstanceValueKey = "core_InstanceValue";
 
     readonly StringBuilder output;
+    int depth;
 
     public JsonWriter(StringBuilder output) => this.output = output;
+
+    /// <summary>
+    /// Opens one level of objects or arrays. The writer refuses what the parser would refuse to read back, and a
+    /// graph that points back into itself ends here instead of running out of stack.
+    /// </summary>
+    void Enter(string path)
+    {
+        if (++depth <= JsonParser.MaxDepth) return;
+        var where = path.Length == 0 ? "at the top" : $"under '{path.TrimStart('/')}'";
+        throw new InvalidJsonFormatException($"JSON error: Objects and arrays are nested deeper than {JsonParser.MaxDepth}. ({where})",
+            output.Length, 1, output.Length + 1, path.TrimStart('/'));
+    }
 
     public void WriteValue(object? value, Type declaredType, JsonField? field, string path)
     {
         if (field is { Generic: true } && value is not null)
         {
+            Enter(path);
             output.Append("{\"").Append(InstanceTypeKey).Append("\":");
             Json.AppendQuoted(output, JsonFields.InstanceTypeName(value.GetType()));
             output.Append(",\"").Append(InstanceValueKey).Append("\":");
             WriteValue(value, value.GetType(), null, path);
             output.Append('}');
+            depth--;
             return;
         }
         switch (value)
@@ -64,6 +79,7 @@ internal sealed class JsonWriter
         if (value is IList list)
         {
             var element = type.IsArray ? type.GetElementType()! : type.IsGenericType ? type.GetGenericArguments()[0] : typeof(object);
+            Enter(path);
             output.Append('[');
             var index = 0;
             foreach (var item in list)
@@ -73,12 +89,14 @@ internal sealed class JsonWriter
                 index++;
             }
             output.Append(']');
+            depth--;
             return;
         }
         if (type.IsClass || (type.IsValueType && !type.IsPrimitive))
         {
-            // A value whose class is not the declared one carries its class, or it would read back as the wrong type.
-            WriteRecord(value, type, type != declaredType, path);
+            // A value whose class is not the declared one carries its class, or it would read back as the wrong type;
+            // so does one whose field asks for it, whatever the value's class.
+            WriteRecord(value, type, type != declaredType || field is { EncodeType: true }, path);
             return;
         }
         Log.ErrorFormat("Unable to parse object {0} of type {1} with key {2}", value, type, path);
@@ -87,7 +105,7 @@ internal sealed class JsonWriter
 
     void WriteElement(object? item, Type element, JsonField? field, string path)
     {
-        if (item is not null && item.GetType() != element && !IsPlain(item))
+        if (item is not null && (item.GetType() != element || field is { EncodeType: true }) && !IsPlain(item))
         {
             WriteRecord(item, item.GetType(), true, path);
             return;
@@ -99,6 +117,7 @@ internal sealed class JsonWriter
 
     void WriteRecord(object value, Type type, bool encodeType, string path)
     {
+        Enter(path);
         output.Append('{');
         var first = true;
         if (encodeType)
@@ -116,6 +135,7 @@ internal sealed class JsonWriter
             WriteValue(field.Field.GetValue(value), field.Field.FieldType, field, $"{path}/{field.Key}");
         }
         output.Append('}');
+        depth--;
     }
 
     void WriteDictionary(IDictionary dictionary, Type type, string path)
@@ -134,17 +154,20 @@ internal sealed class JsonWriter
             output.Append("null");
             return;
         }
+        Enter(path);
         output.Append('{');
         var first = true;
         foreach (DictionaryEntry entry in dictionary)
         {
             if (!first) output.Append(',');
             first = false;
-            var key = Json.ObjectValueToString(entry.Key);
+            // Quoting escapes the key, so a text key goes in as it stands.
+            var key = entry.Key as string ?? Json.ObjectValueToString(entry.Key);
             Json.AppendQuoted(output, key);
             output.Append(':');
             WriteValue(entry.Value, arguments[1], null, $"{path}/{key}");
         }
         output.Append('}');
+        depth--;
     }
 }

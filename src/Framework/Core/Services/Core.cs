@@ -113,6 +113,9 @@ public static partial class Core
         Sandrake.Metadata.SystemLocaleProvider.Initialize(DevicePlatform.Current.Locale);
         initializer ??= new CoreInitializer(typeof(Core));
         Config ??= Sandrake.Config.ConfigTools.LoadConfig();
+        // Each world's program ships its own record; a new world reads it afresh.
+        Sandrake.Config.BuildPlatform.Reload();
+        Log.Info($"Build platform: {Sandrake.Config.BuildPlatform.DisplayName(Sandrake.Config.BuildPlatform.Current)}");
         if (initializer.FacadeNode.initializeCoreAutomatically) Initialize();
     }
 

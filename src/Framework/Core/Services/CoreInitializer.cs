@@ -139,6 +139,8 @@ public sealed class CoreInitializer
             initializer.FacadeProperty?.SetValue(null, service);
         }
         initializers.RemoveAll(static i => i.Instance is null);
+        // A shipped configuration that is not the one the program was built with is reported, not refused.
+        if (Core.Plugins is { } plugins && !Sandrake.Config.ConfigTools.IsHashValid) plugins.TrackEvent("core_config_hash_mismatch");
         index = 0;
         StartNext();
     }

@@ -36,7 +36,14 @@ public interface IStoreService : ICoreService;
 /// <summary>Third-party plugins and their tracking.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/pluginsServiceType", "Sandrake.TestPlugins.TestPluginsService")]
 [ServiceInitializationConfiguration]
-public interface IPluginsService : ICoreService;
+public interface IPluginsService : ICoreService
+{
+    /// <summary>A value of the plugins' remote configuration, or null; the remote patch handler reads its patch here.</summary>
+    string? GetRemoteConfigValue(string key);
+
+    /// <summary>Sends a tracking event; the facade reports a configuration that does not match its build.</summary>
+    void TrackEvent(string name);
+}
 
 /// <summary>A trusted clock.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/dateTimeServiceType", "")]

@@ -77,6 +77,12 @@ public sealed class FileDownloadRequest
             FailRequest($"Destination target file ({destinationPath}) exists. Set OverwriteIfExists to true, if you want to enable file overwrites.", FileDownloaderStatusCode.FileAlreadyExist);
             return;
         }
+        // The client refuses such an address with an exception of its own; caught here, every request still ends.
+        if (!Uri.TryCreate(fileUrl, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            FailRequest($"The address \"{fileUrl}\" is not an http or https address.", FileDownloaderStatusCode.BadWebRequest);
+            return;
+        }
         if (Path.GetDirectoryName(destinationPath) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
         if (owner is not null) ownerEnded = owner.Ended.Register(static source => ((CancellationTokenSource)source!).Cancel(), cancel);
         ThreadPool.QueueUserWorkItem(_ => Work());
@@ -91,7 +97,8 @@ public sealed class FileDownloadRequest
         var limit = Timeout / PollMilliseconds;
         while (!download.IsCompleted && noProgressPolls <= limit)
         {
-            download.Wait(PollMilliseconds);
+            // Waiting on the handle, not the task, so a faulted download can't throw on this pool thread.
+            ((IAsyncResult)download).AsyncWaitHandle.WaitOne(PollMilliseconds);
             if (!download.IsCompleted) noProgressPolls++;
         }
         if (!download.IsCompleted)
@@ -118,7 +125,7 @@ public sealed class FileDownloadRequest
             ContentHeaders = response.Content.Headers;
             var total = response.Content.Headers.ContentLength;
             await using (var source = await response.Content.ReadAsStreamAsync(cancel.Token))
-            await using (var target = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            await using (var target = CreatePartial(partial))
             {
                 var buffer = new byte[81920];
                 long received = 0;
@@ -156,9 +163,31 @@ public sealed class FileDownloadRequest
         {
             FailRequest($"Unhandled exception during file download.\n{exception} ", FileDownloaderStatusCode.FileSaveFailed);
         }
+        catch (Exception exception)
+        {
+            // Anything else still ends the request, so it never holds a download slot for good.
+            FailRequest($"The download of {fileUrl} failed: {exception.Message}", FileDownloaderStatusCode.UnknownError);
+        }
         finally
         {
             if (!Completed || StatusCode != FileDownloaderStatusCode.Success) TryDelete(partial);
+        }
+    }
+
+    /// <summary>
+    /// Opens the partial file. Another download's failure may remove an emptied folder on the main thread
+    /// meanwhile, so a vanished folder is made again; once the file exists, its folder is no longer empty.
+    /// </summary>
+    static FileStream CreatePartial(string partial)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(partial)!);
+                return new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
+            }
+            catch (DirectoryNotFoundException) when (attempt < 5) { }
         }
     }
 

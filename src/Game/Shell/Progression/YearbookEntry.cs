@@ -2,6 +2,7 @@ using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Events;
+using Nuzzleby.Game.Shell.Notify;
 using Nuzzleby.Game.Shell.Save;
 using Nuzzleby.Game.Shell.Ui;
 using Tivaro.Kv;
@@ -63,6 +64,9 @@ public sealed class YearbookEntry : Component
 
     public required Node selectedMark { get; init; }
 
+    /// <summary>The row's badge, lit while this partner's leaf in the badge tree is.</summary>
+    public NotifierUI? badge { get; init; }
+
     /// <summary>Shows a picture on the row's portrait (none: the placeholder disc).</summary>
     public Action<Texture?>? showPicture { get; init; }
 
@@ -100,6 +104,7 @@ public sealed class YearbookEntry : Component
         character = characterViewDatabase.Yearbook.GetCharacter(data.id);
         nameText.Text = character?.characterName ?? "???";
         levelText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, levelFormat, data.level);
+        badge?.SetPath(YearbookManager.EntryPath(data.id));
         // Progress: the bar's fill is exp / 100 of the empty bar, from empty at 0 to full at 100.
         showProgress?.Invoke(Math.Clamp(data.exp / (float)YearbookEntryData.EXP_MAX, 0, 1));
         coinButton.Deactivate();

@@ -48,6 +48,7 @@ public abstract class ChattingDialoguePlayer : Component
             }
             else buttons[i].Hide();
         }
+        ReplyButton.MatchSizes([.. buttons.Take(replies.Count)]);
     }
 
     protected static void HideAll(IReadOnlyList<ReplyButton> buttons)

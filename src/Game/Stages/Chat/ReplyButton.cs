@@ -48,6 +48,12 @@ public sealed class ReplyButton : Component
 
     public float textWidthMax { get; init; } = 600;
 
+    /// <summary>
+    /// The smallest the label shrinks to; a reply still too long there wraps onto two lines instead of shrinking
+    /// into unreadable letters.
+    /// </summary>
+    public float minFontSize { get; init; } = FontSize - FontStep * MaxSteps;
+
     public ScriptableSFXObject? buttonSFX { get; init; }
 
     float _textWidthMax;
@@ -98,14 +104,35 @@ public sealed class ReplyButton : Component
         var size = FontSize;
         var style = Sized(look, size);
         var width = TextRasterizer.MeasureLine(label, style);
-        for (var step = 0; step < MaxSteps && !(width < _textWidthMax); step++)
+        for (var step = 0; step < MaxSteps && !(width < _textWidthMax) && size - FontStep >= minFontSize; step++)
         {
             size -= FontStep;
             style = Sized(look, size);
             width = TextRasterizer.MeasureLine(label, style);
         }
         text.Style = style;
-        text.Rect.SizeDelta = new Vector2(MathF.Ceiling(width), text.Rect.SizeDelta.Y);
+        Fit(width);
+    }
+
+    // The label takes its text's width, or the whole width left for it when the text wraps.
+    void Fit(float width)
+    {
+        text.Wrap = !(width < _textWidthMax);
+        text.Rect.SizeDelta = new Vector2(MathF.Ceiling(MathF.Min(width, _textWidthMax)), text.Rect.SizeDelta.Y);
+    }
+
+    /// <summary>Gives every reply of a set the size of the one that had to shrink most, so the set reads as one.</summary>
+    public static void MatchSizes(IReadOnlyList<ReplyButton> set)
+    {
+        var size = FontSize;
+        foreach (var button in set) size = MathF.Min(size, button.text.Style?.Size ?? FontSize);
+        foreach (var button in set)
+        {
+            if (button.text.Style is not { } look || look.Size == size) continue;
+            var style = Sized(look, size);
+            button.text.Style = style;
+            button.Fit(TextRasterizer.MeasureLine(button.Reply.Summary, style));
+        }
     }
 
     // The outline and its drop keep their share of the size as the text shrinks.

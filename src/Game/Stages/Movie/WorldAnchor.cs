@@ -24,6 +24,9 @@ public sealed class WorldAnchor : Component
     /// <summary>Canvas units added after projecting, such as to put a tag just below a poster.</summary>
     public Vector2 canvasOffset { get; init; }
 
+    /// <summary>Above 0, the widget slides along to stay this far inside the screen's left and right edges.</summary>
+    public float screenMargin { get; init; }
+
     // Added at start, after the camera brain's step, so the widget follows where the camera is this frame.
     protected override void Start()
     {
@@ -42,6 +45,14 @@ public sealed class WorldAnchor : Component
         if (target.IsDestroyed || camera.IsDestroyed || GetComponent<UIRect>() is not { } rect) return;
         var point = camera.WorldToCanvas(target.Position + offset);
         rect.Anchor = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(point.X, point.Y) + canvasOffset;
+        var at = new Vector2(point.X, point.Y) + canvasOffset;
+        if (screenMargin > 0)
+        {
+            var width = rect.SizeDelta.X;
+            var left = at.X - rect.Pivot.X * width;
+            at.X -= MathF.Max(0, left + width - (Canvas.Width - screenMargin));
+            at.X += MathF.Max(0, screenMargin - (at.X - rect.Pivot.X * width));
+        }
+        rect.AnchoredPosition = at;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Text;
+using Sandrake.Assets;
 using Sandrake.Localization;
 using Sandrake.Native;
 
@@ -32,6 +33,9 @@ public sealed class LocalizeFontManager : Component
     /// <summary>In order; the first is the default, for English.</summary>
     public required IReadOnlyList<LocalizeFontSet> localizeFontSets { get; init; }
 
+    /// <summary>The assets service's bundle that holds every set's faces; the sets are chosen once it is open.</summary>
+    public string fontsBundle { get; init; } = "fonts";
+
     /// <summary>The selected set, for the whole process; null until a language is selected.</summary>
     public static LocalizeFontSet? Selected { get; private set; }
 
@@ -58,10 +62,25 @@ public sealed class LocalizeFontManager : Component
             while (!localization.IsInitialized) await Task.Yield();
             localization.LanguageChanged += LanguageChanged;
         }
+        await FontsOpened();
         var locale = LocaleOf(localization?.ActiveLanguage);
         SelectLocale(locale);
         // An unknown language reads in English, with the default font.
         if (FindSet(locale) is null && localizeFontSets.Count > 0) Selected = localizeFontSets[0];
+    }
+
+    Task FontsOpened()
+    {
+        if (Core.GetService<IAssetsService>() is not { } assets) return Task.CompletedTask;
+        var opened = new TaskCompletionSource();
+        var request = assets.LoadBundle(fontsBundle, finished: request =>
+        {
+            // Without the bundle the texts keep the faces found as loose files, or the default one.
+            if (!request.IsSuccessful) World.Log.Warning($"The fonts bundle could not be opened: {request.Error}");
+            opened.TrySetResult();
+        });
+        if (request.IsDone) opened.TrySetResult();
+        return opened.Task;
     }
 
     public void SelectLocale(string locale)

@@ -73,7 +73,8 @@ public sealed class PopupLayer : Component
         blocker.Node.SetAsLastSibling();
         var rect = blocker.Node.GetComponent<UIRect>()!;
         rect.Stretch();
-        blocker._screenImage.Colour = Colour.Black.WithAlpha(0);
+        // The blocker dims in its own image's colour, as its template paints it.
+        blocker._screenImage.Colour = blocker._screenImage.Colour.WithAlpha(0);
         blocker._screenImage.TweenAlpha(popup.blockerAlpha, 0.3f).SetEase(Ease.OutQuad);
         blocker._button.Interactable = popup.closeByBlocker;
         blocker.SetClick(popup.closeByBlocker ? () => ClosePopup(popup) : null);

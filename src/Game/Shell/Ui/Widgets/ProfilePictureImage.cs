@@ -23,6 +23,9 @@ public sealed class ProfilePictureImage : Component
 
     public required CharacterViewDatabase characterViewDatabase { get; init; }
 
+    /// <summary>Puts the picture in a frame of its own; without one it becomes the sprite of the image on this node.</summary>
+    public Action<Texture?>? show { get; init; }
+
     protected override void Start()
     {
         if (fetchSelf) FetchProfile(profileType, characterType);
@@ -30,14 +33,16 @@ public sealed class ProfilePictureImage : Component
 
     public void FetchProfile(ProfilePictureType type, CharacterType character)
     {
+        // The main character's own picture, or the chosen partner's when the type asked for is the other one.
         var shown = type switch
         {
             ProfilePictureType.Main => characterViewDatabase.MainCharacter,
             ProfilePictureType.Sub => characterViewDatabase.SubCharacter,
             _ => character,
         };
-        var picture = shown == CharacterType.Boy ? characterViewDatabase.mainBoyProfilePicture : characterViewDatabase.mainGirlProfilePicture;
-        if (picture is not null && GetComponent<Image>() is { } image) image.Sprite = new Sprite(picture.Name, picture);
+        var picture = characterViewDatabase.GetProfilePicture(shown);
+        if (show is not null) show(picture);
+        else if (picture is not null && GetComponent<Image>() is { } image) image.Sprite = new Sprite(picture.Name, picture);
     }
 
     public void FetchProfile(ProfilePictureType type) => FetchProfile(type, characterType);

@@ -13,10 +13,13 @@ public sealed class SimplePopup : Component
 
     public required Label message { get; init; }
 
+    /// <summary>How far the background dims the screen under the box.</summary>
+    public float backgroundAlpha { get; init; } = 0.7f;
+
     protected override void Start()
     {
         backgroundImage.Alpha = 0;
-        backgroundImage.TweenAlpha(0.7f, 0.35f);
+        backgroundImage.TweenAlpha(backgroundAlpha, 0.35f);
         box.LocalScale = System.Numerics.Vector3.Zero;
         box.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
     }
