@@ -30,7 +30,7 @@ static class KissLevels
         var stage = KissStage.Begin(scene, park, Facing);
         stage.Watch(WatcherKind.Police, park.Watchers[0], [Look(100, 0.8f, 3.4f), Look(0, 0.8f, 1f)]);
         // A stroller crosses between the officer and the couple now and then: a kiss in her shadow is not seen.
-        stage.Passerby(new() { hair = 1104, head = 1250, shirt = 1351, pants = 1452 }, CharacterType.Girl, [At(-2.0f, 0.7f), At(1.1f, 0.7f)]);
+        stage.Passerby(new() { hair = 1104, head = 1250, shirt = 1351, pants = 1452 }, CharacterType.Girl, [At(1.1f, 0.7f), At(-1.3f, 0.7f)]);
         stage.Wire(Gauges.Gentle);
     }
 
@@ -131,8 +131,9 @@ static class KissLevels
         var stage = KissStage.Begin(scene, cafe, Facing);
         stage.Watch(WatcherKind.Waiter, cafe.Spot("patrol1"), [Look(0, 0.3f, 1f), Look(-90, 0.5f, 3.4f), Look(0, 0.5f, 1f)], reach: 5,
             patrol: [cafe.Spot("patrol1").Position, cafe.Spot("patrol2").Position]);
-        stage.Watch(WatcherKind.Mother, cafe.Watchers[1], [Look(130, 0.7f, 3.4f), Look(0, 0.7f, 1f)], seated: true);
-        stage.Watch(WatcherKind.Father, cafe.Watchers[2], [Look(-130, 0.7f, 3.4f), Look(0, 0.7f, 1f), Look(-130, 0.7f, 3.4f)], seated: true);
+        // Customers on the chairs at two tables.
+        stage.Watch(WatcherKind.Mother, At(-1.6f, 1.2f), [Look(130, 0.7f, 3.4f), Look(0, 0.7f, 1f)], seated: true);
+        stage.Watch(WatcherKind.Father, At(1.7f, 0.8f), [Look(-130, 0.7f, 3.4f), Look(0, 0.7f, 1f), Look(-130, 0.7f, 3.4f)], seated: true);
         stage.Wire(Gauges.Tight);
     }
 

@@ -1,3 +1,5 @@
+using Nuzzleby.Engine.Storage;
+using Nuzzleby.Engine.Text;
 using SkiaSharp;
 
 namespace Nuzzleby.Playtest.Film;
@@ -16,7 +18,8 @@ public static class ContactSheet
         var sheet = new SKBitmap(columns * (cellWidth + gap) + gap, rows * (cellHeight + caption + gap) + gap);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0x2A, 0x15, 0x30));
-        using var font = new SKFont(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Nunito_800ExtraBold.ttf")) ?? SKTypeface.Default, 22);
+        // The game's own face, from the fonts bundle it ships in.
+        using var font = new SKFont(Fonts.Get("Nunito_800ExtraBold", Resources.DefaultRoot).Typeface, 22);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         for (var i = 0; i < cells.Count; i++)
         {

@@ -116,6 +116,8 @@ abstract class StageBuilder
         var body = Watchers.Spawn(watcherNode, kind);
         var person = body.GetComponent<Person>();
         var animator = watcherNode.AddComponent(new PersonAnimator { animator = body.GetComponent<Engine.Animation.Animator>(), isDog = kind == WatcherKind.Dog, restClip = seated ? Animations.Clips.Sit : Animations.Clips.Idle });
+        // The rest clip only plays once a parameter changes, so a seated watcher is sat down from the start.
+        if (seated) animator.SetBool("sitting", true);
 
         var (fov, controller) = Cone(rig, watcherNode, kind == WatcherKind.Dog ? 0.55f : seated ? SeatedEyeHeight : EyeHeight, reach, width);
         // The cone looks out of the head, so a watcher's stare turns it onto the couple it noticed at its edge.
