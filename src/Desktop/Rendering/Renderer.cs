@@ -274,11 +274,22 @@ public sealed class Renderer : IDisposable, IPictureTaker
                 : b.Depth.CompareTo(a.Depth));
             gl.Enable(EnableCap.Blend);
             gl.DepthMask(false);
+            var merging = false;
             foreach (var (renderer, _) in transparent)
             {
                 if (renderer.Material.Blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
                 else gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                // A merged surface marks the pixels it covers, and the next one leaves them as the first drew them.
+                if (renderer.Material.Merged)
+                {
+                    if (!merging) gl.Clear(ClearBufferMask.StencilBufferBit);
+                    merging = true;
+                    gl.Enable(EnableCap.StencilTest);
+                    gl.StencilFunc(StencilFunction.Equal, 0, 0xFF);
+                    gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
+                }
                 DrawLit(renderer, lighting);
+                if (renderer.Material.Merged) gl.Disable(EnableCap.StencilTest);
             }
             gl.DepthMask(true);
         }

@@ -158,7 +158,9 @@ abstract class StageBuilder
     protected static (FieldOfView, FOVController) Cone(Node rig, Node watcherNode, float eyes, float reach, float width)
     {
         var drawn = rig.AddChild("cone fan");
-        var fan = drawn.AddComponent(new MeshRenderer { Material = StageArt.Cone, SortOrder = -5 });
+        var fan = drawn.AddComponent(new MeshRenderer { Material = StageArt.MergedCone, SortOrder = -5 });
+        // The soft rims come after every fan's body, over them all.
+        var rim = drawn.AddChild("cone rim").AddComponent(new MeshRenderer { Material = StageArt.Cone, SortOrder = -4 });
         var eye = watcherNode.AddChild("eyes");
         eye.LocalPosition = new Vector3(0, eyes, 0.12f);
         var fov = eye.AddComponent(new FieldOfView
@@ -169,6 +171,7 @@ abstract class StageBuilder
             edgeResolveIterations = 4,
             edgeDstThreshold = 0.5f,
             viewMeshFilter = fan,
+            rimMeshFilter = rim,
             floorHeight = rig.Position.Y + 0.06f,
         });
         // The slope keeps the cone between the eyes and a knee's height across its whole reach.

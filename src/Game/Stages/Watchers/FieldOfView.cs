@@ -21,6 +21,9 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
 
     // And over this share of its width at either side, so its sides are soft too.
     const float SideFade = 0.14f;
+
+    // Where the body and the rim are drawn apart, the body's one shade: its colour this far out from the apex.
+    const float EvenShade = 0.4f;
     const float SearchPeriod = 0.1f;
 
     readonly List<Collider> found = [];
@@ -33,6 +36,7 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     Vector3[] normals = [];
     Colour[] colours = [];
     int[] indices = [];
+    int[] rimIndices = [];
 
     public readonly record struct ViewCastInfo(bool hit, Vector3 point, float dst, float angle);
 
@@ -65,6 +69,12 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     public MeshRenderer? viewMeshFilter { get; set; }
 
     public Mesh? viewMesh { get; private set; }
+
+    /// <summary>
+    /// When set, draws the fan's soft rim apart from its body, which is then one even colour: a body drawn with a
+    /// merging material covers the floor once where fans overlap, and the rims fade out over them all.
+    /// </summary>
+    public MeshRenderer? rimMeshFilter { get; set; }
 
     /// <summary>
     /// When set, the fan lies flat at this height in the world (a little over the floor) instead of on the sloping
@@ -101,9 +111,12 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         colours = new Colour[capacity];
         // A ring of quads around an inner fan: three triangles for every two vertices.
         indices = new int[capacity * 9 / 2];
+        rimIndices = new int[capacity * 3];
         Array.Fill(normals, Vector3.UnitY);
         viewMesh = new Mesh("View Mesh", positions, normals, colours, indices);
         if (viewMeshFilter is not null) viewMeshFilter.Mesh = viewMesh;
+        // The rim shares the body's vertices: only its triangles are its own.
+        if (rimMeshFilter is not null) rimMeshFilter.Mesh = new Mesh("View Rim", positions, normals, colours, rimIndices);
     }
 
     public void Update()
@@ -248,15 +261,16 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         var cutaway = Vector3.TransformNormal(Node.Forward, toLocal) * maskCutawayDst;
         var floor = floorHeight is { } y ? Vector3.Transform(new Vector3(Node.Position.X, y, Node.Position.Z), toLocal).Y : (float?)null;
         positions[0] = floor is { } apexY ? apex with { Y = apexY } : apex;
-        colours[0] = Tinted(0);
+        var apart = rimMeshFilter is not null;
+        colours[0] = apart ? Tinted(EvenShade) : Tinted(0);
         for (var i = 0; i < viewPoints.Count; i++)
         {
             var local = Vector3.Transform(viewPoints[i], toLocal);
             var fraction = viewRadius > 0 ? Math.Clamp((local - apex).Length() / viewRadius, 0, 1) : 0;
             var vertex = local + cutaway;
             if (floor is { } fy) vertex.Y = fy;
-            var side = MathF.Min(1, MathF.Min(i, viewPoints.Count - 1 - i) / MathF.Max(1, viewPoints.Count * SideFade));
-            var inner = Tinted(fraction * FadeFrom);
+            var side = apart ? 1 : MathF.Min(1, MathF.Min(i, viewPoints.Count - 1 - i) / MathF.Max(1, viewPoints.Count * SideFade));
+            var inner = apart ? colours[0] : Tinted(fraction * FadeFrom);
             positions[i * 2 + 1] = Vector3.Lerp(positions[0], vertex, FadeFrom);
             colours[i * 2 + 1] = inner with { A = inner.A * side };
             positions[i * 2 + 2] = vertex;
@@ -264,17 +278,22 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         }
         for (var i = vertexCount; i < positions.Length; i++) positions[i] = positions[0];
         Array.Clear(indices);
+        Array.Clear(rimIndices);
+        var ring = apart ? rimIndices : indices;
         var at = 0;
+        var ringAt = apart ? 0 : 3;
         for (var i = 0; i + 1 < viewPoints.Count; i++)
         {
             int inner = i * 2 + 1, rim = inner + 1, nextInner = inner + 2, nextRim = inner + 3;
             (indices[at], indices[at + 1], indices[at + 2]) = (0, inner, nextInner);
-            (indices[at + 3], indices[at + 4], indices[at + 5]) = (inner, rim, nextRim);
-            (indices[at + 6], indices[at + 7], indices[at + 8]) = (inner, nextRim, nextInner);
-            at += 9;
+            (ring[ringAt], ring[ringAt + 1], ring[ringAt + 2]) = (inner, rim, nextRim);
+            (ring[ringAt + 3], ring[ringAt + 4], ring[ringAt + 5]) = (inner, nextRim, nextInner);
+            at += apart ? 3 : 9;
+            ringAt += apart ? 6 : 9;
         }
         VertexCount = vertexCount;
         viewMesh.MarkChanged();
+        rimMeshFilter?.Mesh?.MarkChanged();
     }
 
     /// <summary>How many vertices the fan had when last built: 1 for a closed cone.</summary>
