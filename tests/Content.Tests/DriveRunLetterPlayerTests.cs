@@ -19,7 +19,7 @@ public sealed class DriveRunLetterPlayerTests
     {
         using var test = new TestWorld();
         var level = All.Single(l => l.sceneName == sceneName);
-        IStagePlayer player = new IStagePlayer[] { new DrivePlayer(), new RunningPlayer(), new LetterPlayer() }.Single(p => p.Plays(level.levelType));
+        IStagePlayer player = new IStagePlayer[] { new DrivePlayer(), new RunningPlayer(), new CoupleRunningPlayer(), new LetterPlayer() }.Single(p => p.Plays(level.levelType));
         using var stage = new StageAlone(test, level);
         var frames = stage.Play(player, goal, 60 * 90);
         // Whatever the fingers do after the end, the stage ends once.

@@ -149,6 +149,43 @@ static class KissLevels
         stage.Wire(Gauges.Tight);
     }
 
+    // The first heart in the park; for a video the two slip off to the bench under the trees for another.
+    public static void ParkBench(Scene scene)
+    {
+        var park = Spaces.ParkPlace(scene);
+        var stage = KissStage.Begin(scene, park, Facing);
+        stage.Watch(WatcherKind.Police, park.Watchers[0], [Look(100, 0.8f, 3f), Look(0, 0.7f, 1f)]);
+        stage.Watch(WatcherKind.Mother, park.Watchers[1], [Look(-110, 0.8f, 3.4f), Look(0, 0.7f, 1f)]);
+        stage.WireTwoCouples(Gauges.Gentle, park.Spot("bench").Position + new Vector3(0.75f, 0, 0));
+        // Joggers come by on the path behind the fountain now and then.
+        Scenery.Jogger(stage.Root, new Vector3(-14, 0, 3.9f), 90, CharacterType.Girl, new() { hair = 1110, head = 1201, shirt = 1304, pants = 1405 });
+        Scenery.Jogger(stage.Root, new Vector3(40, 0, 4.3f), -90, CharacterType.Boy, new() { hair = 150, head = 201, shirt = 352, pants = 452 });
+    }
+
+    // Watched by both parents on the sand; for a video, a second kiss down by the water.
+    public static void BeachSunset(Scene scene)
+    {
+        var beach = Spaces.BeachPlace(scene);
+        var stage = KissStage.Begin(scene, beach, Facing);
+        stage.Watch(WatcherKind.Mother, At(-1.8f, 0.9f), [Look(110, 0.7f, 3.6f), Look(0, 0.7f, 1f)]);
+        stage.Watch(WatcherKind.Father, At(1.7f, 0.7f), [Look(-100, 0.7f, 3.4f), Look(0, 0.7f, 1f), Look(-100, 0.7f, 4f)]);
+        stage.Watch(WatcherKind.Guard, beach.Watchers[2], [Look(150, 0.8f, 3.4f), Look(0, 0.6f, 1f)]);
+        stage.WireTwoCouples(Gauges.Steady, beach.Spot("sea").Position + new Vector3(-0.6f, 0, -1.5f));
+        // The seaside goes on around them: the big wheel on the point, waves rolling in, a lost ball drifting out.
+        Scenery.FerrisWheel(stage.Root, new Vector3(2.7f, 0, 8.2f));
+        Scenery.Waves(stage.Root, beach.Spot("sea").Position + new Vector3(0.5f, 0.02f, 1.6f));
+        Scenery.Drifting(stage.Root, "beach_ball", beach.Spot("sea").Position + new Vector3(-2.5f, 0.05f, 1.8f), 80, 0.12f);
+    }
+
+    // Dad watches television; catch them and, instead of a scolding, he joins the kiss.
+    public static void LivingRoomTrio(Scene scene)
+    {
+        var room = Spaces.LivingRoomPlace(scene);
+        var stage = KissStage.Begin(scene, room, Facing);
+        var dad = stage.TvWatcher(WatcherKind.Father, room.Spot("sofa"), room.Spot("tv"));
+        stage.WireTrio(Gauges.Gentle, dad);
+    }
+
     // Where the kiss camera looks past the couple's feet in the classroom and the library; the sneaking stages walk there.
     static void FrontOfClass(KissStage stage)
     {

@@ -19,7 +19,7 @@ public sealed class LevelFamily : IReadOnlyList<LevelData>
 
     /// <summary>A family of stages of more than one type, each with its own instruction.</summary>
     public LevelFamily(params IEnumerable<(string Scene, LevelType Type, string Instruction, Action<Scene> Build)> scenes) =>
-        stages = [.. scenes.Select(static s => (new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction }, s.Build))];
+        stages = [.. scenes.Select(static s => (new LevelData { sceneName = s.Scene, levelType = s.Type, localizedInstruction = s.Instruction, itemUnlockData = LevelItems.For(s.Scene) }, s.Build))];
 
     public int Count => stages.Length;
 

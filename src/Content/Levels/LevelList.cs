@@ -8,6 +8,9 @@ public static class LevelList
 {
     public static readonly LevelType Kiss = new() { Name = "kiss", localizedGuideMessage = "hold_to_kiss" };
 
+    /// <summary>A kiss stage whose watcher joins in instead of failing it.</summary>
+    public static readonly LevelType TrioKiss = new() { Name = "kiss_trio", localizedGuideMessage = "hold_to_kiss" };
+
     public static readonly LevelType Sneak = new() { Name = "sneak", localizedGuideMessage = "hold_to_sneak" };
 
     const string Instruction = "kiss_instruction";
@@ -30,6 +33,9 @@ public static class LevelList
         ("Stage13_ClassroomExam", Kiss, Instruction, KissLevels.ClassroomExam),
         ("Stage14_CafeRush", Kiss, Instruction, KissLevels.CafeRush),
         ("Stage15_LibraryClosing", Kiss, Instruction, KissLevels.LibraryClosing),
+        ("Stage16_ParkBench", Kiss, Instruction, KissLevels.ParkBench),
+        ("Stage17_BeachSunset", Kiss, Instruction, KissLevels.BeachSunset),
+        ("Stage18_LivingRoomTrio", TrioKiss, Instruction, KissLevels.LivingRoomTrio),
     ]);
 
     static readonly LevelFamily[] Families =
@@ -43,12 +49,12 @@ public static class LevelList
     [
         "Stage01_Park", "Stage02_Cafe", "Chat01_Library", "Stage03_Classroom", "Drive01_SunnyStreet",
         "Barbell01_Beach", "Packing01_LivingRoom", "Stage04_SneakClassroom", "Run01_ParkPath", "Doll01_Park",
-        "Stage05_LivingRoom", "Letter01_Park", "PoseKiss01_Park", "Stage06_Library", "Movie01_Cinema",
-        "Stage07_Beach", "Present01_Park", "Chat02_Park", "DrawPathRose", "Drive02_BusyAvenue",
-        "Stage08_SneakLibrary", "Packing02_Cafe", "Run02_Beach", "Stage09_Street", "BodyguardPark",
+        "Stage05_LivingRoom", "Stage16_ParkBench", "Letter01_Park", "PoseKiss01_Park", "Stage06_Library", "Movie01_Cinema",
+        "Stage17_BeachSunset", "Stage07_Beach", "Present01_Park", "Chat02_Park", "DrawPathRose", "Drive02_BusyAvenue",
+        "Stage08_SneakLibrary", "Packing02_Cafe", "Run02_Beach", "Stage09_Street", "Stage18_LivingRoomTrio", "BodyguardPark",
         "Doll02_Beach", "Letter02_Library", "Present02_Beach", "Stage10_Cinema", "PoseKiss02_Cafe",
         "Stage11_ParkEvening", "BodyguardStreet", "Chat03_Classroom", "Drive03_RoadWorks", "DrawPathMint",
-        "Stage12_SneakStreet", "Barbell02_Park", "Run03_StreetCrossing", "Doll03_Street", "Movie02_LateShow",
+        "Stage12_SneakStreet", "Barbell02_Park", "Run03_StreetCrossing", "Doll03_Street", "Run04_BeachTogether", "Movie02_LateShow",
         "Stage13_ClassroomExam", "Packing03_Classroom", "Letter03_Beach", "Stage14_CafeRush", "BodyguardBeach",
         "Present03_Library", "PoseKiss03_Cinema", "Chat04_Beach", "DrawPathCream", "Barbell03_Classroom",
         "Stage15_LibraryClosing",

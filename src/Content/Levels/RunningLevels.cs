@@ -10,13 +10,18 @@ public static class RunningLevels
 {
     public static readonly LevelType Type = new() { Name = "running", localizedGuideMessage = "drag_to_steer" };
 
-    const string Instruction = "run_instruction";
+    /// <summary>The run for two, steered by the slider that draws the couple together.</summary>
+    public static readonly LevelType CoupleType = new() { Name = "running_couple", localizedGuideMessage = "slide_together" };
 
-    public static LevelFamily Levels { get; } = new(Type, Instruction,
+    const string Instruction = "run_instruction";
+    const string CoupleInstruction = "run_couple_instruction";
+
+    public static LevelFamily Levels { get; } = new(
     [
-        ("Run01_ParkPath", ParkPath),
-        ("Run02_Beach", Beach),
-        ("Run03_StreetCrossing", StreetCrossing),
+        ("Run01_ParkPath", Type, Instruction, ParkPath),
+        ("Run02_Beach", Type, Instruction, Beach),
+        ("Run03_StreetCrossing", Type, Instruction, StreetCrossing),
+        ("Run04_BeachTogether", CoupleType, CoupleInstruction, BeachTogether),
     ]);
 
     /// <summary>Down the park's path to the partner before the fountain: flowers in a row, one dog to step round.</summary>
@@ -36,4 +41,14 @@ public static class RunningLevels
         [(1.0f, -8.0f), (-1.0f, -6.0f), (0.9f, -3.5f), (-0.8f, -1.6f)],
         [new(0.0f, -7.0f, WatcherKind.Police), new(-0.4f, -4.8f, WatcherKind.Waiter), new(1.1f, -2.6f, Prop: "box"), new(-0.9f, -0.6f, WatcherKind.Guard)],
         speed: 2.6f);
+
+    /// <summary>
+    /// Hand in hand along the sand: part to let a ball, a dog and a parasol pass between them, close up to kiss and
+    /// to catch the flowers in the middle, and close up again where sunbathers lie either side.
+    /// </summary>
+    static void BeachTogether(Scene scene) => RunCoupleStage.Build(scene, "beach", startZ: -9.5f, goalZ: 1.6f, laneHalfWidth: 2,
+        [(0.5f, 0.26f), (0.5f, 0.5f), (0.5f, 0.77f), (0.5f, 0.91f)],
+        [new(0.5f, 0.15f, Prop: "beach_ball"), new(0.1f, 0.38f, WatcherKind.Father), new(0.9f, 0.38f, WatcherKind.Mother), new(0.5f, 0.62f, WatcherKind.Dog),
+            new(0.9f, 0.84f, Prop: "box")],
+        speed: 2.2f);
 }

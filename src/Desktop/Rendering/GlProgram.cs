@@ -52,6 +52,8 @@ sealed class GlProgram
         fixed (Matrix4x4* pointer = values) gl.UniformMatrix4(Location(name), (uint)values.Length, false, (float*)pointer);
     }
 
+    public void Set(string name, Vector2 value) => gl.Uniform2(Location(name), value.X, value.Y);
+
     public void Set(string name, Vector3 value) => gl.Uniform3(Location(name), value.X, value.Y, value.Z);
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Location(name), value.X, value.Y, value.Z, value.W);

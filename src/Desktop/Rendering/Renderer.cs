@@ -347,6 +347,7 @@ public sealed class Renderer : IDisposable, IPictureTaker
         {
             meshProgram.Set("uTextured", 1);
             meshProgram.Set("uTexture", 0);
+            meshProgram.Set("uUvOffset", renderer.TextureOffset);
             gl.ActiveTexture(TextureUnit.Texture0);
             cache.Bind(texture);
         }

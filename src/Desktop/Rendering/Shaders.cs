@@ -49,6 +49,7 @@ static class Shaders
         uniform vec4 uTint;
         uniform int uTextured;
         uniform sampler2D uTexture;
+        uniform vec2 uUvOffset;
         uniform vec3 uLightDirection;
         uniform vec3 uKey;
         uniform vec3 uSky;
@@ -79,7 +80,9 @@ static class Shaders
             if (uTextured == 1)
             {
                 // Textures are stored premultiplied; the world blends straight alpha.
-                vec4 texel = texture(uTexture, vUv);
+                // An offset picture repeats, so a moving offset scrolls it (the leap preview's flowing arc).
+                vec2 uv = uUvOffset == vec2(0.0) ? vUv : fract(vUv + uUvOffset);
+                vec4 texel = texture(uTexture, uv);
                 if (texel.a > 0.0) texel.rgb /= texel.a;
                 base *= texel;
             }

@@ -21,6 +21,21 @@ public sealed class LineRenderer : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>Where the material's picture starts along every piece of the line (see <see cref="MeshRenderer.TextureOffset"/>).</summary>
+    public Vector2 TextureOffset
+    {
+        get => textureOffset;
+        set
+        {
+            if (textureOffset == value) return;
+            textureOffset = value;
+            foreach (var piece in pieces)
+                if (piece.GetComponent<MeshRenderer>() is { } renderer) renderer.TextureOffset = value;
+        }
+    }
+
+    Vector2 textureOffset;
+
     public int PositionCount => points.Count;
 
     public Vector3 GetPosition(int index) => points[index];
@@ -58,7 +73,7 @@ public sealed class LineRenderer : Component
             if (used == pieces.Count)
             {
                 var node = Node.AddChild("segment");
-                node.AddComponent(new MeshRenderer { Mesh = Segment, Material = Material, SortOrder = SortOrder });
+                node.AddComponent(new MeshRenderer { Mesh = Segment, Material = Material, SortOrder = SortOrder, TextureOffset = textureOffset });
                 pieces.Add(node);
             }
             var piece = pieces[used++];

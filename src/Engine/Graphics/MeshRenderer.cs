@@ -16,6 +16,12 @@ public class MeshRenderer : Component
     /// <summary>Draw order among transparent things at the same depth; higher draws later.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Shifts the material's picture along the mesh's texture coordinates; once off zero the picture repeats, so a
+    /// growing offset scrolls it.
+    /// </summary>
+    public Vector2 TextureOffset { get; set; }
+
     protected internal override void OnEnable() => World.Graphics.Add(this);
 
     protected internal override void OnDisable() => World.Graphics.Remove(this);

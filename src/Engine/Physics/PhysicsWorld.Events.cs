@@ -112,7 +112,9 @@ public sealed partial class PhysicsWorld
             jitter.DynamicTree.Query(candidates, box);
             foreach (var proxy in candidates)
             {
-                if (proxy is not RigidBodyShape shape || !byShape.TryGetValue(shape.ShapeId, out var other)) continue;
+                // A trigger that switched itself or the other off when told of an earlier touch has left the world.
+                if (trigger.Body is null) break;
+                if (proxy is not RigidBodyShape shape || !byShape.TryGetValue(shape.ShapeId, out var other) || other.Body is null) continue;
                 if (other == trigger || other.Body == trigger.Body || (other.IsTrigger && other.Id < trigger.Id)) continue;
                 if (!LayersCollide(trigger.Layer, other.Layer) || ignored.Contains(PairKey(trigger, other))) continue;
                 var bodyA = trigger.Body!;

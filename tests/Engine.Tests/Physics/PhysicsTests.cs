@@ -80,6 +80,42 @@ public sealed class PhysicsTests
         Assert.Equal(["enter area", "exit area"], mover.Events);
     }
 
+    /// <summary>A pickup that goes the moment anything touches it.</summary>
+    sealed class Pickup : Component, ITriggerHandler
+    {
+        public int Taken;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Taken++;
+            Node.SetActive(false);
+        }
+
+        public void OnTriggerExit(Collider other) { }
+    }
+
+    [Fact]
+    public void A_trigger_that_goes_when_touched_by_two_at_once_is_taken_once()
+    {
+        using var test = new TestWorld();
+        Pickup pickup = null!;
+        test.Load("pickup", scene =>
+        {
+            var flower = scene.Add("flower");
+            flower.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+            pickup = flower.AddComponent<Pickup>();
+            foreach (var x in (float[])[-0.2f, 0.2f])
+            {
+                var runner = scene.Add($"runner {x}");
+                runner.LocalPosition = new Vector3(x, 0, 0);
+                runner.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+            }
+        });
+        test.World.RunFrames(5);
+        Assert.Equal(1, pickup.Taken);
+        Assert.Empty(test.Errors);
+    }
+
     [Theory]
     [InlineData(Layers.All, "near")]
     [InlineData(1 << Layers.ReceiveRayCast, "far")]

@@ -41,6 +41,7 @@ public sealed class CampaignCommand(bool beforeRestart = false) : ICommand
         "VIP offer declined", "makeover done", "look worn in the next stage", "partner in the stages as chosen",
         "unlocked partner in the stages", "interstitial seen and closed",
         "more love watched and granted", "more coins watched and granted", "restart, the save carried on", "repeat from the right level",
+        SecondCoupleChoice.SecondCouple, SecondCoupleChoice.FirstCouple, TrioKissPlayer.Joined, CampaignChoices.ItemWatched, CampaignChoices.ItemRefused,
     ];
 
     public bool Accepts(Arguments arguments, out string problem)
@@ -256,6 +257,7 @@ public sealed class CampaignCommand(bool beforeRestart = false) : ICommand
         }
         plan.Saw("level cleared");
         plan.Saw("clear screen taken");
+        foreach (var met in result.Met ?? []) plan.Saw(met);
         if (lost) plan.Saw("lost and retried");
         plan.Coins += StageClearController.CoinsPerGrant;
         if (session.World.Scenes.Loaded.Select(s => s.FindComponent<StageClearController>()).FirstOrDefault(c => c is not null)?.ClearData is { } clear)

@@ -20,6 +20,9 @@ public abstract class HoldingPlayer : IStagePlayer
 
     protected bool Careless { get; private set; }
 
+    /// <summary>What the player sees of the stage, looked at afresh each frame it decides.</summary>
+    protected ScreenReader Eyes => eyes!;
+
     public abstract bool Plays(LevelType levelType);
 
     public void Begin(World world, PlayerGoal goal)
@@ -38,6 +41,11 @@ public abstract class HoldingPlayer : IStagePlayer
         frame++;
         if (frame == StartTapAt && decideFrom > IntroFrames) finger.Tap();
         if (frame < decideFrom) return;
+        if (Aside(world))
+        {
+            finger.Hold(false);
+            return;
+        }
         eyes.Look();
         finger.Hold(Decide(eyes));
     }
@@ -46,6 +54,9 @@ public abstract class HoldingPlayer : IStagePlayer
     protected virtual void Reset()
     {
     }
+
+    /// <summary>Something on the screen besides the stage (a popup, an ad) to deal with first; true when it took the frame.</summary>
+    protected virtual bool Aside(World world) => false;
 
     /// <summary>True to hold the finger down this frame.</summary>
     protected abstract bool Decide(ScreenReader eyes);

@@ -58,6 +58,24 @@ public sealed class ScreenReader(World world)
         return null;
     }
 
+    /// <summary>The shown node of that name, passing over any that is switched off, as the eye finds the couple that is there.</summary>
+    public Node? FindShown(string name)
+    {
+        foreach (var scene in world.Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                if (Shown(root, name) is { } node) return node;
+        return null;
+    }
+
+    static Node? Shown(Node node, string name)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return null;
+        if (node.Name == name) return node;
+        foreach (var child in node.Children)
+            if (Shown(child, name) is { } found) return found;
+        return null;
+    }
+
     /// <summary>
     /// Whether a cone covers <paramref name="point"/> now or will within <paramref name="ahead"/> seconds at the speed it
     /// turns, with a margin of degrees and metres for safety.

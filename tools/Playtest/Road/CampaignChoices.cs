@@ -11,11 +11,12 @@ namespace Nuzzleby.Playtest.Road;
 /// <summary>
 /// A player's choices on the road of a long run: watches an ad for more love and for more coins once each, takes
 /// one VIP offer and declines another, buys a look at the first makeover and skips the rest, unlocks a partner in
-/// the yearbook at home, and checks each grant against the save and the screen.
+/// the yearbook at home, unlocks the first item offered before a stage for an ad and refuses the next, and checks each
+/// grant against the save and the screen.
 /// </summary>
 public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan plan)
 {
-    enum Reward { None, Love, Coins, Vip, Look, Partner }
+    enum Reward { None, Love, Coins, Vip, Look, Partner, Item }
 
     // Frames after an ad closes before its grant is looked for, and frames a tapped ad button may take to start one.
     const int GrantFrames = 20, StartFrames = 180;
@@ -71,7 +72,7 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
             if (pending == Reward.Partner) partner = -1;
             pending = Reward.None;
         }
-        return Vip() || Makeover() || MoreLove() || MoreCoins() || Home() || Yearbook();
+        return Vip() || Item() || Makeover() || MoreLove() || MoreCoins() || Home() || Yearbook();
     }
 
     bool Vip()
@@ -101,6 +102,39 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
         else vipDecided = false;
         return true;
     }
+
+    /// <summary>The item offered before a stage: the first is unlocked for a video, the next refused.</summary>
+    bool Item()
+    {
+        var open = Find<ItemUnlockScreen>() is { IsOpened: true };
+        if (itemGrantedAt >= 0)
+        {
+            if (open && frame - itemGrantedAt < UnlockFrames) return true;
+            plan.Check(!open, ItemWatched, "item unlock: the screen stayed after the video granted");
+            itemGrantedAt = -1;
+            return open;
+        }
+        if (!open) return false;
+        var unlock = Words.Tappable(Texts.Get("unlock"));
+        var refuse = Words.Tappable(Texts.Get("no_thanks"));
+        // The screen pops in before its buttons take a tap.
+        if (unlock is null || refuse is null) return true;
+        road.Shoot("item");
+        if (plan.Count(ItemWatched) == 0)
+        {
+            Await(Reward.Item);
+            road.Tap(unlock.Value);
+            return true;
+        }
+        road.Tap(refuse.Value);
+        road.Until(() => Find<ItemUnlockScreen>() is not { IsOpened: true }, 120);
+        plan.Check(Find<ItemUnlockScreen>() is not { IsOpened: true }, ItemRefused, "item unlock: the screen stayed after no thanks");
+        return true;
+    }
+
+    int itemGrantedAt = -1;
+
+    public const string ItemWatched = "item unlocked for a video", ItemRefused = "item refused";
 
     bool MoreLove()
     {
@@ -294,6 +328,10 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
             case Reward.Coins:
                 plan.Coins += 100;
                 plan.Check(PlayerData.Instance.coin == coinsBefore + 100, "more coins watched and granted", $"more coins: {coinsBefore} became {PlayerData.Instance.coin}");
+                break;
+            case Reward.Item:
+                // The reward lands a moment after the video closes, and the screen goes with it.
+                itemGrantedAt = frame;
                 break;
             case Reward.Vip:
                 plan.Saw("VIP offer accepted");

@@ -13,7 +13,7 @@ using Nuzzleby.Playtest.Players;
 namespace Nuzzleby.Playtest.Road;
 
 /// <summary>What one level of the road came to: whether it went as claimed, and a line that says how.</summary>
-public readonly record struct LevelResult(bool AsClaimed, string Line, bool Stuck = false);
+public readonly record struct LevelResult(bool AsClaimed, string Line, bool Stuck = false, IReadOnlyList<string>? Met = null);
 
 /// <summary>
 /// The real game from its first start, played through the shipped screens by pointer alone: it reads the words on
@@ -109,8 +109,11 @@ public sealed class GameRoad(World world, FilmCamera? camera = null, string? fil
             (outcome, time) = Try(player, PlayerGoal.Win);
         }
         if (outcome != Outcome.Won) return new(false, $"{line} {Describe(outcome, time)}", Stuck: true);
+        // What the players met on the way: the branch a two-couple stage took, a watcher who joined the kiss.
+        List<string> met = [.. SecondCoupleChoice.TakeMet(), .. TrioKissPlayer.TakeMet()];
+        if (met.Count > 0) line += $" {string.Join(", ", met)},";
         if (!MoveOn()) return new(false, Stuck: true, Line: $"{line} cleared, but no way on ({Showing()})");
-        return new(missed == 0, $"{line} won in {time:F1} s" + (missed == 0 ? "" : $" (meant to win at the first try)"));
+        return new(missed == 0, $"{line} won in {time:F1} s" + (missed == 0 ? "" : $" (meant to win at the first try)"), Met: met);
     }
 
     /// <summary>Takes the clear screen's ways on until it has gone; false when it stays.</summary>

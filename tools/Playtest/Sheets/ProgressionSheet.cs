@@ -93,17 +93,10 @@ public sealed class ProgressionSheet : ISheet
 
     static void Vip(Scene scene) => scene.FindComponent<VIPLevelController>()!.OpenVIPLevelEntrance();
 
-    static readonly ItemUnlockData SunHat = new()
-    {
-        localizedItemName = "Sun hat",
-        template = parent => Nuzzleby.Content.Cast.Person.Spawn(parent, CharacterType.Girl,
-            new Equipment { hair = 1110, head = 1201, shirt = 1304, pants = 1405 }, "Sun hat").Node,
-    };
-
     static void Item(Scene scene) => Away(scene, () =>
     {
         CameraSystem.UseMetaSceneCamera();
-        Frame(scene).ShowScreen("item_unlock", UIProperties.Get().Set("item_data", SunHat));
+        Frame(scene).ShowScreen("item_unlock", UIProperties.Get().Set("item_data", Content.Levels.LevelItems.Bouquet));
     });
 
     static void Short(Scene scene)

@@ -109,7 +109,7 @@ static class BodyguardStage
     static void Preview(Node level, BodyGuardPlayerController player)
     {
         var holder = level.AddChild("Leap preview");
-        var line = holder.AddChild("arc").AddComponent(new LineRenderer { Segment = LineArt.Segment, Material = LineArt.Glow("#FFFFFF", 0.55f), Width = 0.035f, SortOrder = 5 });
+        var line = holder.AddChild("arc").AddComponent(new LineRenderer { Segment = LineArt.FlowSegment, Material = LineArt.FlowingDashes("#FFE680", 0.95f), Width = 0.11f, SortOrder = 5 });
         var end = holder.AddChild("landing");
         end.AddChild("ring").AddComponent(new MeshRenderer { Mesh = LineArt.Ring, Material = LineArt.Glow("#FFE680", 0.95f), SortOrder = 6 });
         end.SetActive(false);
@@ -118,6 +118,8 @@ static class BodyguardStage
         trajectory.dotEnd = end;
         trajectory.layerMask = (1 << Layers.Ground) | (1 << Layers.Obstacle);
         trajectory._linePointCount = 31;
+        // The dashes run along the arc about twice a second, towards where the leap lands.
+        trajectory.lineSpeed = 2;
         trajectory.marker = new RecycleTemplate("arc dot", node =>
         {
             node.AddComponent(new MeshRenderer { Mesh = LineArt.Dot, Material = LineArt.Glow("#FFFFFF", 0.95f), SortOrder = 6 });

@@ -28,32 +28,19 @@ public static class Gauges
 /// A kiss stage: the couple in the place's couple spot, their kiss set, the heart gauge and its hearts, the
 /// handlers that win and lose it, and the watchers added by the level.
 /// </summary>
-sealed class KissStage : StageBuilder
+sealed partial class KissStage : StageBuilder
 {
+    readonly KissCouple pair;
     readonly KissController kiss;
     readonly Node couple;
-    readonly List<Kisser> kissers = [];
+    readonly List<Kisser> kissers;
 
     KissStage(Scene scene, Place place, float yaw, Vector3? at) : base(scene, place)
     {
-        couple = Root.AddChild("Couple");
-        couple.Position = at ?? place.Couple.Position;
-        FramePlay(couple.Position);
-        var boy = Person.Spawn(couple, CharacterType.Boy, CastDatabase.Worn(couple.World), "Player");
-        var girl = Person.Spawn(couple, CharacterType.Girl, StageCouple.PartnerLook(couple.World), "Partner");
-        var contact = Kissing.Place(boy, girl, couple.Position, yaw, place.Camera.Node.Position, weight: 1);
-        kiss = couple.AddComponent(new KissController());
-        kiss.player = couple;
-        var body = couple.AddChild("seen");
-        body.Layer = Layers.ReceiveRayCast;
-        body.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.45f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
-        foreach (var person in (Person[])[boy, girl])
-        {
-            var animator = person.Node.AddComponent(new PersonAnimator { animator = person.Animator });
-            kissers.Add(person.Node.AddComponent(new Kisser { _kissController = kiss, _animator = animator }));
-        }
-        couple.AddComponent(new KissIKWeightSetter { _kissController = kiss, _ikFabric = contact });
-        couple.AddComponent(new KissPose { controller = kiss, people = [boy, girl] });
+        var feet = at ?? place.Couple.Position;
+        FramePlay(feet);
+        pair = KissCouple.Stand(Root, feet, yaw, place.Camera.Node.Position);
+        (couple, kiss, kissers) = (pair.Node, pair.Kiss, pair.Kissers);
     }
 
     protected override SuspiciousBehaviour Watched => kiss;
@@ -94,30 +81,43 @@ sealed class KissStage : StageBuilder
     /// <summary>Finishes the stage: its gauge, switch, handlers, heart widget and effects.</summary>
     public void Wire(Gauge gauge)
     {
+        var wiring = KissSet(gauge);
+        Cleared(wiring, kissers);
+        Caught(wiring);
+    }
+
+    /// <summary>The couple's gauge, switch, heart widget and effects, started by the stage's intro.</summary>
+    KissWiring KissSet(Gauge gauge) =>
         // Over the heads and a little behind them, small, rising up and away from the camera, so the hearts come
         // from the kiss without drifting over the faces.
-        var (gaugeController, kissSwitch, widget, explosion) = KissWiring.Wire(Rules, couple, kiss, gauge, Canvas,
-            heartsAt: new Vector3(0, 1.95f, 0.3f), heartsTilt: 30, heartSize: new(0.11f, 0.2f));
+        KissWiring.Wire(Rules, couple, kiss, gauge, Canvas, HeartsAt, heartsTilt: HeartsTilt, heartSize: HeartSize);
+
+    static readonly Vector3 HeartsAt = new(0, 1.95f, 0.3f);
+    const float HeartsTilt = 30;
+    static readonly Engine.Particles.Range HeartSize = new(0.11f, 0.2f);
+
+    void Cleared(KissWiring wiring, List<Kisser> frozen) =>
         Rules.AddComponent(new KissClearHandler_Watcher
         {
-            _kissSwitch = kissSwitch,
+            _kissSwitch = wiring.Switch,
             _watcherManager = Manager,
             // The clear screen's heart swells over the middle of the screen: the kiss shows under it.
             _clearCamera = CloseUp("clear camera", couple.Position, 0.2f, 30, headsLow: 0.26f),
-            _heartGaugeTransform = widget.Node,
-            _heartExplosion = explosion,
-            _kissers = kissers,
-            _kissGaugeController = gaugeController,
+            _heartGaugeTransform = wiring.Widget.Node,
+            _heartExplosion = wiring.Explosion,
+            _kissers = frozen,
+            _kissGaugeController = wiring.Gauge,
             _kissController = kiss,
         });
+
+    void Caught(KissWiring wiring) =>
         Rules.AddComponent(new KissFailedHandler_Watcher
         {
             _watcherManager = Manager,
-            _kissSwitch = kissSwitch,
+            _kissSwitch = wiring.Switch,
             _vCamCaught = CloseUp("caught camera", couple.Position, 0.15f, 20),
             _kissers = kissers,
         });
-    }
 
     /// <summary>
     /// The gauge at the top left: the heart that fills, its percentage inside, and a striped bar framed in a paper

@@ -19,7 +19,24 @@ readonly record struct KissWiring(KissGaugeController Gauge, KissSwitch Switch, 
     public static KissWiring Wire(Node rules, Node couple, KissController kiss, Gauge gauge, Node canvas, Vector3 heartsAt,
         float heartsTilt = 0, Engine.Particles.Range? heartSize = null)
     {
-        var gaugeController = rules.AddComponent(new KissGaugeController
+        var (gaugeController, effects, explosion) = Hearts(rules, couple, kiss, gauge, heartsAt, heartsTilt, heartSize);
+        var widget = KissStage.HeartWidget(canvas);
+        var kissSwitch = rules.AddComponent(new KissSwitch
+        {
+            _kissController = kiss,
+            _kissGaugeController = gaugeController,
+            _kissEffectController = effects,
+            _kissGaugeUI = widget,
+        });
+        rules.AddComponent(new KissIntroHandler { kissSwitch = kissSwitch });
+        return new(gaugeController, kissSwitch, widget, explosion);
+    }
+
+    /// <summary>One couple's gauge and the hearts it gives off, on <paramref name="holder"/>; the switch and the widget are the stage's.</summary>
+    public static (KissGaugeController Gauge, KissEffectController Effects, ParticleSystem Explosion) Hearts(Node holder, Node couple, KissController kiss,
+        Gauge gauge, Vector3 heartsAt, float heartsTilt = 0, Engine.Particles.Range? heartSize = null)
+    {
+        var gaugeController = holder.AddComponent(new KissGaugeController
         {
             _kissController = kiss,
             _gaugeSpeedDefault = gauge.Start,
@@ -37,7 +54,7 @@ readonly record struct KissWiring(KissGaugeController Gauge, KissSwitch Switch, 
         });
         var burst = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst with { Bursts = [new Burst(0, 10)], MaxParticles = 12 } });
         var explosion = hearts.AddComponent(new ParticleSystem { Settings = Effects.EffectLooks.HeartBurst });
-        var effects = rules.AddComponent(new KissEffectController
+        var effects = holder.AddComponent(new KissEffectController
         {
             _kissController = kiss,
             _kissGaugeController = gaugeController,
@@ -46,15 +63,6 @@ readonly record struct KissWiring(KissGaugeController Gauge, KissSwitch Switch, 
             _lovelyParticle = burst,
             _sweetParticle = burst,
         });
-        var widget = KissStage.HeartWidget(canvas);
-        var kissSwitch = rules.AddComponent(new KissSwitch
-        {
-            _kissController = kiss,
-            _kissGaugeController = gaugeController,
-            _kissEffectController = effects,
-            _kissGaugeUI = widget,
-        });
-        rules.AddComponent(new KissIntroHandler { kissSwitch = kissSwitch });
-        return new(gaugeController, kissSwitch, widget, explosion);
+        return (gaugeController, effects, explosion);
     }
 }

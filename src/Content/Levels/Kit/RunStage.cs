@@ -120,7 +120,7 @@ public static class RunStage
         root.AddComponent(new LightFollow { lighting = place.Lighting, target = runnerNode, ahead = 3 });
     }
 
-    static Node Pivot(Person person, string bone)
+    internal static Node Pivot(Person person, string bone)
     {
         var pivot = person.Node.AddChild(bone + " pivot");
         person.Skeleton.Attach(bone, pivot, new Vector3(0, -0.06f, 0.04f), Quaternion.Identity);

@@ -209,13 +209,14 @@ abstract class StageBuilder
     /// <summary>
     /// A camera that frames <paramref name="at"/> closer than the place's own, switched off until wanted. Given
     /// <paramref name="headsLow"/>, it looks from lower down and aims above the heads, so they sit that far below the
-    /// middle of the screen (a fraction of half its height), under what the screens put over its middle.
+    /// middle of the screen (a fraction of half its height), under what the screens put over its middle. It comes
+    /// from the place's camera, or from <paramref name="from"/> where another camera shows <paramref name="at"/>.
     /// </summary>
-    protected VirtualCamera CloseUp(string name, Vector3 at, float closer, int priority, float? headsLow = null)
+    protected VirtualCamera CloseUp(string name, Vector3 at, float closer, int priority, float? headsLow = null, Vector3? from = null)
     {
-        var eye = Place.Camera.Node;
+        var eye = from ?? Place.Camera.Node.Position;
         var node = Root.AddChild(name);
-        node.Position = Vector3.Lerp(eye.Position, at + new Vector3(0, 1, 0), closer);
+        node.Position = Vector3.Lerp(eye, at + new Vector3(0, 1, 0), closer);
         var aim = at + new Vector3(0, 0.9f, 0.6f);
         if (headsLow is { } low)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
+using Nuzzleby.Engine.Tweens;
 using Nuzzleby.Game.Shell.Pool;
 
 namespace Nuzzleby.Game.Stages.Bodyguard;
@@ -30,6 +31,15 @@ public sealed class DrawTrajectory
 
     public int _linePointCount { get; set; } = 30;
 
+    /// <summary>How fast the line's picture flows along it, in texture widths a second.</summary>
+    public float lineSpeed { get; set; } = 1;
+
+    /// <summary>The flow of the line's picture, running from the start of play until the line is hidden.</summary>
+    public Tween? lineTween { get; private set; }
+
+    // Where the flow heads: far enough that no stage lasts long enough to get there before it starts again.
+    const float ScrollEnd = -10000;
+
     public IReadOnlyList<Vector3> Points => _linePoints;
 
     public float totalMass { get; private set; }
@@ -37,7 +47,19 @@ public sealed class DrawTrajectory
     public void Initialize(float totalMass)
     {
         this.totalMass = totalMass;
+        Scroll();
         if (marker is not null && lineRenderer?.Node.Parent is { } parent) linecheckFactory ??= new Factory(marker, 1, parent);
+    }
+
+    /// <summary>Starts the line's picture flowing towards its far end at <see cref="lineSpeed"/>, over and over.</summary>
+    public void Scroll()
+    {
+        lineTween?.Kill();
+        lineTween = null;
+        if (lineRenderer is not { } line || lineSpeed <= 0) return;
+        line.TextureOffset = Vector2.Zero;
+        lineTween = line.World.Tweens.Float(line.Node, 0, ScrollEnd, -ScrollEnd / lineSpeed, x => line.TextureOffset = new Vector2(x, 0))
+            .SetEase(Ease.Linear).SetLoops(-1);
     }
 
     public void UpdateTrajectory(Vector3 force, Rigidbody body)
@@ -86,6 +108,8 @@ public sealed class DrawTrajectory
     /// <summary>Takes the preview away; its dots go back to their pool too, so no stale arc stays on screen.</summary>
     public void HideLine()
     {
+        lineTween?.Kill();
+        lineTween = null;
         dotEnd?.SetActive(false);
         _linePoints.Clear();
         lineRenderer?.SetPositions(_linePoints);

@@ -2,6 +2,7 @@ using Nuzzleby.Engine.Cameras;
 using Nuzzleby.Engine.Particles;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Game.Shell.Boot;
+using Nuzzleby.Game.Stages.Watchers;
 
 namespace Nuzzleby.Game.Stages.Kiss;
 
@@ -39,6 +40,12 @@ public sealed class KissClearHandler_Sequence : Component, ILevelClearHandler
 
     public KisserGroup? secondSequenceGroup { get; set; }
 
+    /// <summary>
+    /// The first couple's watchers, sent off when its heart fills: the weight lock keeps that couple kissing through
+    /// the finale and the popup, where a watcher turning round would otherwise fail a stage already won.
+    /// </summary>
+    public WatcherManager? watcherManager { get; set; }
+
     protected override void Start()
     {
         if (firstSequenceGroup is not null) firstSequenceGroup.kissGaugeController.OnGaugeMax += FirstGaugeMax;
@@ -55,6 +62,7 @@ public sealed class KissClearHandler_Sequence : Component, ILevelClearHandler
     {
         if (_firstSequenceClear || firstSequenceGroup is null) return;
         _firstSequenceClear = true;
+        watcherManager?.Defeat();
         HeartFinale.Play(this, firstSequenceGroup.kissController, kissGaugeUi?.Node, heartExplosion, () =>
         {
             if (sequentialKissPopup is null)
@@ -70,6 +78,8 @@ public sealed class KissClearHandler_Sequence : Component, ILevelClearHandler
 
     void PopupComplete(bool moveToNextSequence)
     {
+        if (sequentialKissPopup is not null) sequentialKissPopup.OnComplete -= PopupComplete;
+        listeningToPopup = false;
         if (!moveToNextSequence || secondSequenceGroup is null || firstSequenceGroup is null)
         {
             if (firstSequenceGroup is not null) Ending(firstSequenceGroup);

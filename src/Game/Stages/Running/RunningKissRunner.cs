@@ -128,6 +128,14 @@ public sealed class RunningKissRunner : Component, IFixedUpdatable
         else OnCoupleMode_StopKissing?.Invoke();
     }
 
+    // The couple run has no reaction of its own to a flower, a bump or the last flower lost: the bouquet, the
+    // handlers and the cameras show it all.
+    public void CoupleFlowerColideAction() { }
+
+    public void CoupleColideAction() { }
+
+    public void CoupleDeadAction() { }
+
     /// <summary>Told by a flower the runner ran through.</summary>
     public void FlowerCollided() => OnFlowerColideEvent?.Invoke();
 

@@ -17,6 +17,9 @@ public sealed class CatchFreeze : Component
     /// <summary>Seconds of real time the frame stands still.</summary>
     public float freezeTime { get; set; } = 0.45f;
 
+    /// <summary>Whether the vignette fades once the frame moves again: on a stage that goes on after a catch.</summary>
+    public bool fadesBack { get; set; }
+
     protected override void Start()
     {
         if (vignette is not null) vignette.Alpha = 0;
@@ -39,6 +42,7 @@ public sealed class CatchFreeze : Component
         {
             World.Time.TimeScale = 1;
             frozen = false;
+            if (fadesBack) vignette?.TweenAlpha(0, 0.6f);
         }).SetUnscaled();
     }
 }

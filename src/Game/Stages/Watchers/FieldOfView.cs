@@ -104,6 +104,18 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         searchTimer = SearchPeriod;
     }
 
+    // The fan is drawn apart from the eyes, so a watcher that goes (defeated, or switched off with its stage)
+    // takes its fan along instead of leaving its last look on the floor.
+    protected override void OnEnable()
+    {
+        if (viewMeshFilter is { IsDestroyed: false } fan) fan.Enabled = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (viewMeshFilter is { IsDestroyed: false } fan) fan.Enabled = false;
+    }
+
     void Allocate(int capacity)
     {
         positions = new Vector3[capacity];
