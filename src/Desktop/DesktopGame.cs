@@ -44,6 +44,7 @@ public sealed class DesktopGame : IDisposable
         window = new Window("Nuzzleby");
         renderer = new Renderer(window.Gl);
         World = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log);
+        World.Graphics.IsDrawn = true;
         World.Graphics.Pictures = renderer;
         var (width, height) = window.PixelSize;
         World.Screen.Resize(width, height);

@@ -191,7 +191,8 @@ public sealed class World
             Scenes.Process();
             RunDestruction();
             Audio.Update(Time.RealTime);
-            Preferences.Save();
+            // Written off the frame: the disk's flush takes longer than a frame.
+            Preferences.StartSave();
         }
         finally
         {

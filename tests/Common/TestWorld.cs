@@ -87,6 +87,7 @@ public sealed class TestWorld : IDisposable
     public void Dispose()
     {
         Unload();
+        World.Preferences.Save();
         if (ownsFolder)
         {
             try

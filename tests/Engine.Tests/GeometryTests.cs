@@ -62,7 +62,9 @@ public sealed class GeometryTests
             var centre = (a + b + c) / 3;
             var faceNormal = Vector3.Cross(b - a, c - a);
             Assert.True(Vector3.Dot(faceNormal, centre) > 0, $"triangle {i / 3} faces inward");
-            Assert.True(Vector3.Dot(mesh.Normals[mesh.Indices[i]], centre) > 0, $"triangle {i / 3} has an inward normal");
+            // A flat face carries no normal of its own; a smooth one's must point out.
+            var normal = mesh.Normals[mesh.Indices[i]];
+            Assert.True(normal == Vector3.Zero || Vector3.Dot(normal, centre) > 0, $"triangle {i / 3} has an inward normal");
         }
     }
 
@@ -81,5 +83,55 @@ public sealed class GeometryTests
             var expected = Vector3.Normalize(new Vector3(p.X / 4, p.Y, p.Z));
             Assert.True(Vector3.Dot(expected, mesh.Normals[i]) > 0.999f, $"vertex {i} at {p} has normal {mesh.Normals[i]}");
         }
+    }
+
+    public static TheoryData<string, int, int, float> SharedShapes => new()
+    {
+        // shape, vertices, triangles, surface area
+        { "box", 8, 12, 6 },
+        { "two boxes of two colours, touching", 16, 24, 12 },
+        { "flat cylinder of 8 sides", 18, 32, 2 * 8 * 0.5f * MathF.Sin(MathF.Tau / 8) * 0.25f + 8 * 2 * MathF.Sin(MathF.PI / 8) * 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharedShapes))]
+    public void Corners_that_meet_are_one_vertex_and_every_face_is_kept(string shape, int vertices, int triangles, float area)
+    {
+        var builder = new MeshBuilder();
+        switch (shape)
+        {
+            case "box":
+                builder.Box(Vector3.Zero, Vector3.One);
+                break;
+            case "two boxes of two colours, touching":
+                builder.Box(Vector3.Zero, Vector3.One);
+                builder.Colour = new Colour(1, 0, 0);
+                builder.Box(Vector3.UnitX, Vector3.One);
+                break;
+            default:
+                builder.Cylinder(Vector3.Zero, 0.5f, 0.5f, 1, 8);
+                break;
+        }
+        var mesh = builder.Build(shape);
+        Assert.Equal(vertices, mesh.Positions.Length);
+        Assert.Equal(triangles, mesh.TriangleCount);
+        var total = 0f;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            total += Vector3.Cross(b - a, c - a).Length() / 2;
+        }
+        Assert.Equal(area, total, 3);
+    }
+
+    [Fact]
+    public void A_smooth_shape_shares_its_vertices_and_keeps_their_normals()
+    {
+        var builder = new MeshBuilder { Smooth = true };
+        builder.Sphere(Vector3.Zero, new Vector3(0.5f), 6, 10);
+        var mesh = builder.Build("ball");
+        Assert.True(mesh.Positions.Length < mesh.Indices.Length / 3, $"{mesh.Positions.Length} vertices for {mesh.TriangleCount} triangles");
+        for (var i = 0; i < mesh.Positions.Length; i++)
+            Assert.True(Vector3.Dot(Vector3.Normalize(mesh.Positions[i]), mesh.Normals[i]) > 0.999f, $"vertex {i} lost its normal");
     }
 }

@@ -15,7 +15,7 @@ public sealed class StorageTests
         first.SetInt("played_once", 1);
         first.SetString("player_data", "{\"coin\":1450}");
         first.SetFloat("volume", 0.5f);
-        first.Save();
+        Assert.True(first.Save());
         var second = new Preferences(folder, new EngineLog());
         Assert.Equal(1, second.GetInt("played_once"));
         Assert.Equal("{\"coin\":1450}", second.GetString("player_data"));
@@ -49,6 +49,28 @@ public sealed class StorageTests
         var aside = Directory.GetFiles(folder, Preferences.FileName + ".bad-*");
         Assert.Single(aside);
         Assert.Equal(corrupt, File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_reported_and_made_again_on_the_next_save()
+    {
+        var folder = NewFolder();
+        var log = new EngineLog();
+        var errors = new List<string>();
+        log.AddSink(e =>
+        {
+            if (e.Level == LogLevel.Error) errors.Add(e.Message);
+        });
+        var preferences = new Preferences(folder, log);
+        // A folder where the new file goes makes every write fail.
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, Preferences.FileName + ".new"));
+        preferences.SetInt("coins", 20);
+        Assert.False(preferences.Save());
+        Assert.NotEmpty(errors);
+        Assert.True(preferences.IsDirty);
+        blocker.Delete();
+        Assert.True(preferences.Save());
+        Assert.Equal(20, new Preferences(folder, new EngineLog()).GetInt("coins"));
     }
 
     [Fact]

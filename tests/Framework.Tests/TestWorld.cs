@@ -61,6 +61,7 @@ public sealed class TestWorld : IDisposable
         if (Core.IsInitialized) Core.ShutDown(clearServiceInstances: true);
         Core.Config = null;
         Sandrake.Config.ConfigTools.ResetConfigCache();
+        World.Preferences.Save();
         try
         {
             Directory.Delete(Root, recursive: true);

@@ -6,7 +6,7 @@ public sealed class Arguments
     readonly Dictionary<string, string?> options = [];
     readonly List<string> words = [];
 
-    static readonly HashSet<string> Flags = ["--lose"];
+    static readonly HashSet<string> Flags = ["--lose", "--quick"];
     static readonly HashSet<string> Valued = ["--seed", "--film", "--frames", "--play", "--kills", "--data", "--only"];
 
     public string Command { get; private set; } = "";

@@ -8,7 +8,7 @@ const string usage = """
            Playtest sheet NAME --film DIR [--only WORDS]
            Playtest film SCENE --film DIR [--frames N] [--seed N] [--play win|lose]
            Playtest stage SCENE --film DIR [--lose] [--frames N]
-           Playtest bench
+           Playtest bench [--quick]
            Playtest reliability [--kills N] [--seed N]
     """;
 

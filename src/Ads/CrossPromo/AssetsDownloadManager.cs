@@ -1,5 +1,6 @@
 using Nuzzleby.Engine.Graphics;
 using Sandrake.Assets;
+using Sandrake.Utility;
 
 namespace Sandrake.CrossPromo;
 
@@ -72,11 +73,27 @@ public sealed class AssetsDownloadManager
     void OnContentAssetDownloadSucceeded(IAssetFileDownloadRequest download)
     {
         Log.InfoFormat("[CP] Received asset {0} {1}", download.FileUrl, download.DestinationPath);
+        bool isContent;
+        lock (requestLock) isContent = requests.TryGetValue(download.FileUrl, out var waiting) && waiting.isContent;
+        if (!isContent)
+        {
+            Take(download, whole: true);
+            return;
+        }
+        // Decoding a creative to check it takes many frames' time: a worker does it, and the answer is taken on the
+        // main thread. The download counts as active until then.
+        Task.Run(() => AnimatedPicture.Load(download.DestinationPath) is not null).ContinueWith(
+            check => ThreadUtility.ExecuteOnMainThread(() => Take(download, check.IsCompletedSuccessfully && check.Result)),
+            TaskScheduler.Default);
+    }
+
+    void Take(IAssetFileDownloadRequest download, bool whole)
+    {
         AssetRequest? failed = null;
         lock (requestLock)
         {
             if (!requests.TryGetValue(download.FileUrl, out var request)) Log.WarningFormat("[CP] Could not find matching request for url {0}", download.FileUrl);
-            else if (request.isContent && AnimatedPicture.Load(download.DestinationPath) is null)
+            else if (request.isContent && !whole)
             {
                 // A creative that is cut short or no picture at all would show nothing: its ads never become ready,
                 // and the cached copy goes so that the next run fetches it afresh.

@@ -19,9 +19,9 @@ public enum Accessory
 /// <summary>Things worn on the head or held: rigid meshes in their bone's space.</summary>
 public static class AccessoryMeshes
 {
-    public static Mesh Head(BodyShape s, Accessory kind, Colour colour)
+    public static Mesh Head(BodyShape s, Accessory kind, Colour colour, float detail = 1)
     {
-        var b = new MeshBuilder { Smooth = true, Colour = colour };
+        var b = new MeshBuilder { Smooth = true, Colour = colour, Detail = detail };
         var c = s.HeadCentre;
         var r = s.HeadRadius;
         switch (kind)

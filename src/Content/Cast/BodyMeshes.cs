@@ -8,13 +8,13 @@ namespace Nuzzleby.Content.Cast;
 public static class BodyMeshes
 {
     /// <summary>The head with its face: eyes, brows that move, blush, nose, ears and lips that pucker.</summary>
-    public static Mesh Head(BodyShape s, FaceLook face)
+    public static Mesh Head(BodyShape s, FaceLook face, float detail = 1)
     {
         var rest = Rig.RestPositions(s);
         var head = rest[Bone.Head];
         var c = head + s.HeadCentre;
         var r = s.HeadRadius;
-        var b = new MeshBuilder { Smooth = true, Bone = Bone.Head };
+        var b = new MeshBuilder { Smooth = true, Bone = Bone.Head, Detail = detail };
         b.Colour = face.Skin;
         b.Sphere(c, r, 9, 14);
         // Cheeks fill the lower face, so it reads round and soft.
@@ -73,10 +73,10 @@ public static class BodyMeshes
     }
 
     /// <summary>The skin that shows around the clothes: neck, arms, hands and legs.</summary>
-    public static Mesh Skin(BodyShape s, Colour tone)
+    public static Mesh Skin(BodyShape s, Colour tone, float detail = 1)
     {
         var rest = Rig.RestPositions(s);
-        var b = new MeshBuilder { Smooth = true, Colour = tone, Skinning = Weights.Torso(rest) };
+        var b = new MeshBuilder { Smooth = true, Colour = tone, Skinning = Weights.Torso(rest), Detail = detail };
         b.Capsule(rest[Bone.Neck] - new Vector3(0, 0.04f, 0.005f), rest[Bone.Head] + new Vector3(0, 0.03f, 0), 0.045f, 0.042f, 10);
         foreach (var left in new[] { true, false })
         {
@@ -103,10 +103,10 @@ public static class BodyMeshes
         return b.Build("skin", skinned: true);
     }
 
-    public static Mesh Shirt(BodyShape s, ShirtLook look)
+    public static Mesh Shirt(BodyShape s, ShirtLook look, float detail = 1)
     {
         var rest = Rig.RestPositions(s);
-        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Torso(rest) };
+        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Torso(rest), Detail = detail };
         var bottom = rest[Bone.Hips].Y - 0.06f;
         var top = rest[Bone.Neck].Y + 0.01f;
         var height = top - bottom;
@@ -284,10 +284,10 @@ public static class BodyMeshes
         return profile[^1].Y;
     }
 
-    public static Mesh Pants(BodyShape s, PantsLook look)
+    public static Mesh Pants(BodyShape s, PantsLook look, float detail = 1)
     {
         var rest = Rig.RestPositions(s);
-        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Pelvis(rest) };
+        var b = new MeshBuilder { Smooth = true, Colour = look.Main, Skinning = Weights.Pelvis(rest), Detail = detail };
         var top = rest[Bone.Spine].Y + 0.035f;
         var seat = rest[Bone.UpperLegL].Y - 0.07f;
         b.Lathe(new Vector3(0, seat, 0), new Vector3(0, top, 0),

@@ -40,17 +40,27 @@ public static class CastMeshes
             }
     }
 
+    // A person far off, a few dozen pixels tall, is drawn from under half of the triangles.
+    const float FarDetail = 0.65f;
+
     static Mesh Build(CharacterType type, SkinItem item, string part)
+    {
+        var mesh = Build(type, item, part, 1);
+        mesh.Far = Build(type, item, part, FarDetail);
+        return mesh;
+    }
+
+    static Mesh Build(CharacterType type, SkinItem item, string part, float detail)
     {
         var shape = BodyShape.Of(type);
         return (item, part) switch
         {
-            (HairItem hair, _) => HairMeshes.Build(shape, hair.Look),
-            (HeadItem head, "body") => BodyMeshes.Skin(shape, head.Face.Skin),
-            (HeadItem head, "accessory") => AccessoryMeshes.Head(shape, head.Accessory, head.AccessoryColour ?? CastColours.Ink),
-            (HeadItem head, _) => BodyMeshes.Head(shape, head.Face),
-            (ShirtItem shirt, _) => BodyMeshes.Shirt(shape, shirt.Look),
-            (PantsItem pants, _) => BodyMeshes.Pants(shape, pants.Look),
+            (HairItem hair, _) => HairMeshes.Build(shape, hair.Look, detail),
+            (HeadItem head, "body") => BodyMeshes.Skin(shape, head.Face.Skin, detail),
+            (HeadItem head, "accessory") => AccessoryMeshes.Head(shape, head.Accessory, head.AccessoryColour ?? CastColours.Ink, detail),
+            (HeadItem head, _) => BodyMeshes.Head(shape, head.Face, detail),
+            (ShirtItem shirt, _) => BodyMeshes.Shirt(shape, shirt.Look, detail),
+            (PantsItem pants, _) => BodyMeshes.Pants(shape, pants.Look, detail),
             _ => throw new ArgumentException($"no mesh for {item}"),
         };
     }

@@ -44,9 +44,9 @@ public sealed record HairLook(HairStyle Style, Colour Colour, Hat Hat = Hat.None
 /// <summary>Hair and hats, rigid, in the head bone's space: they ride on the head.</summary>
 public static class HairMeshes
 {
-    public static Mesh Build(BodyShape s, HairLook look)
+    public static Mesh Build(BodyShape s, HairLook look, float detail = 1)
     {
-        var b = new MeshBuilder { Smooth = true, Colour = look.Colour };
+        var b = new MeshBuilder { Smooth = true, Colour = look.Colour, Detail = detail };
         var c = s.HeadCentre;
         var r = s.HeadRadius;
         var bald = look.Style == HairStyle.Buzz;

@@ -54,6 +54,11 @@ sealed class GlProgram
 
     public void Set(string name, Vector2 value) => gl.Uniform2(Location(name), value.X, value.Y);
 
+    public unsafe void Set(string name, ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* pointer = values) gl.Uniform4(Location(name), (uint)values.Length, (float*)pointer);
+    }
+
     public void Set(string name, Vector3 value) => gl.Uniform3(Location(name), value.X, value.Y, value.Z);
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Location(name), value.X, value.Y, value.Z, value.W);

@@ -118,23 +118,12 @@ sealed class ParticleDrawer
         v[o + 5] = c.R; v[o + 6] = c.G; v[o + 7] = c.B; v[o + 8] = c.A;
     }
 
-    unsafe void Ensure(int quads)
+    void Ensure(int quads)
     {
         if (quads <= capacity) return;
         capacity = Math.Max(quads, capacity * 2);
         vertices = new float[capacity * 4 * FloatsPerVertex];
-        var indices = new uint[capacity * 6];
-        for (uint i = 0; i < capacity; i++)
-        {
-            var b = i * 4;
-            var o = i * 6;
-            indices[o] = b; indices[o + 1] = b + 1; indices[o + 2] = b + 2;
-            indices[o + 3] = b; indices[o + 4] = b + 2; indices[o + 5] = b + 3;
-        }
-        gl.BindVertexArray(vao);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
-        fixed (uint* pointer = indices)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), pointer, BufferUsageARB.StaticDraw);
+        QuadIndices.Upload(gl, vao, ebo, capacity);
     }
 
     unsafe void SetUp()

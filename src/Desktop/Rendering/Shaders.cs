@@ -3,8 +3,10 @@ namespace Nuzzleby.Desktop.Rendering;
 /// <summary>The GLSL programs of the renderer. Matrices arrive in row-vector order, so products read model-first.</summary>
 static class Shaders
 {
-    public const string MeshVertex = """
+    /// <summary>The mesh program's vertex stage; the skinned one bends each vertex by its bones, the rigid one skips that work.</summary>
+    public static string MeshVertex(bool skinned) => $$"""
         #version 330 core
+        {{(skinned ? "#define SKINNED" : "")}}
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec4 aColour;
@@ -14,8 +16,9 @@ static class Shaders
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
         uniform mat4 uLightViewProjection;
-        uniform int uSkinned;
+        #ifdef SKINNED
         uniform mat4 uBones[64];
+        #endif
         out vec3 vNormal;
         out vec4 vColour;
         out vec4 vLight;
@@ -24,22 +27,25 @@ static class Shaders
         void main()
         {
             vUv = aUv;
+        #ifdef SKINNED
+            mat4 model = uBones[int(aBones.x)] * aWeights.x + uBones[int(aBones.y)] * aWeights.y
+                       + uBones[int(aBones.z)] * aWeights.z + uBones[int(aBones.w)] * aWeights.w;
+        #else
             mat4 model = uModel;
-            if (uSkinned == 1)
-            {
-                model = uBones[int(aBones.x)] * aWeights.x + uBones[int(aBones.y)] * aWeights.y
-                      + uBones[int(aBones.z)] * aWeights.z + uBones[int(aBones.w)] * aWeights.w;
-            }
+        #endif
             vec4 world = model * vec4(aPosition, 1.0);
             vWorld = world.xyz;
-            vNormal = normalize(mat3(model) * aNormal);
+            // A flat face's corners carry no normal; it stays zero and the fragment takes the face's own.
+            vNormal = mat3(model) * aNormal;
             vColour = aColour;
             vLight = uLightViewProjection * world;
             gl_Position = uViewProjection * world;
         }
         """;
 
-    public const string MeshFragment = """
+    public const int MaxBlobs = 16;
+
+    public static readonly string MeshFragment = $$"""
         #version 330 core
         in vec3 vNormal;
         in vec4 vColour;
@@ -60,6 +66,11 @@ static class Shaders
         uniform int uUnlit;
         uniform int uReceiveShadows;
         uniform sampler2D uShadowMap;
+        // Soft shadows of what moves: per blob its centre on the ground (xyz) with how far below that it still
+        // reaches (w) and, in a 2x2 matrix, the ground's offsets from it turned into a unit disc.
+        uniform int uBlobCount;
+        uniform vec4 uBlobCentres[{{MaxBlobs}}];
+        uniform vec4 uBlobShapes[{{MaxBlobs}}];
         out vec4 fragColour;
 
         float shadow()
@@ -74,8 +85,26 @@ static class Shaders
             return lit / 9.0;
         }
 
+        float blobs()
+        {
+            float lit = 1.0;
+            for (int i = 0; i < uBlobCount; i++)
+            {
+                vec4 centre = uBlobCentres[i];
+                float height = vWorld.y - centre.y;
+                if (height < -centre.w || height > 0.4) continue;
+                vec2 d = mat2(uBlobShapes[i]) * (vWorld.xz - centre.xz);
+                float fade = height > 0.0 ? smoothstep(0.08, 0.4, height) : smoothstep(centre.w * 0.7, centre.w, -height);
+                float cover = (1.0 - smoothstep(0.45, 1.0, length(d))) * (1.0 - fade);
+                lit = min(lit, 1.0 - cover);
+            }
+            return lit;
+        }
+
         void main()
         {
+            // Taken before any branch: the slope of the surface across neighbouring pixels, facing the eye.
+            vec3 face = cross(dFdy(vWorld), dFdx(vWorld));
             vec4 base = vColour * uTint;
             if (uTextured == 1)
             {
@@ -87,12 +116,18 @@ static class Shaders
                 base *= texel;
             }
             if (uUnlit == 1) { fragColour = base; return; }
-            vec3 n = normalize(vNormal);
-            if (!gl_FrontFacing) n = -n;
+            vec3 n;
+            if (dot(vNormal, vNormal) < 0.04) n = normalize(face);
+            else
+            {
+                n = normalize(vNormal);
+                if (!gl_FrontFacing) n = -n;
+            }
             float diffuse = max(dot(n, -uLightDirection), 0.0);
             // Gently stepped: soften the terminator into a few bands, as painted toys look.
             diffuse = mix(diffuse, floor(diffuse * 3.0 + 0.5) / 3.0, 0.35);
-            float lit = uReceiveShadows == 1 ? mix(1.0, shadow(), uShadowStrength / 0.35 * 0.6) : 1.0;
+            float lit = 1.0;
+            if (uReceiveShadows == 1) lit = min(mix(1.0, shadow(), uShadowStrength / 0.35 * 0.6), mix(1.0, blobs(), uShadowStrength / 0.35 * 0.6));
             vec3 ambient = mix(uGround, uSky, n.y * 0.5 + 0.5);
             vec3 light = ambient + uKey * diffuse * lit;
             vec3 colour = base.rgb * light;
@@ -109,22 +144,9 @@ static class Shaders
     public const string ShadowVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
-        layout(location = 3) in vec4 aBones;
-        layout(location = 4) in vec4 aWeights;
         uniform mat4 uModel;
         uniform mat4 uLightViewProjection;
-        uniform int uSkinned;
-        uniform mat4 uBones[64];
-        void main()
-        {
-            mat4 model = uModel;
-            if (uSkinned == 1)
-            {
-                model = uBones[int(aBones.x)] * aWeights.x + uBones[int(aBones.y)] * aWeights.y
-                      + uBones[int(aBones.z)] * aWeights.z + uBones[int(aBones.w)] * aWeights.w;
-            }
-            gl_Position = uLightViewProjection * model * vec4(aPosition, 1.0);
-        }
+        void main() { gl_Position = uLightViewProjection * uModel * vec4(aPosition, 1.0); }
         """;
 
     public const string ShadowFragment = """
@@ -150,6 +172,53 @@ static class Shaders
         uniform vec3 uHorizon;
         out vec4 fragColour;
         void main() { fragColour = vec4(mix(uHorizon, uTop, smoothstep(0.0, 1.0, vHeight)), 1.0); }
+        """;
+
+    /// <summary>One triangle over the whole view, with the picture's coordinates.</summary>
+    public const string FullScreenVertex = """
+        #version 330 core
+        out vec2 vUv;
+        void main()
+        {
+            vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
+            vUv = corner;
+            gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Smooths edges after the fact: where brightness changes sharply, it blends along the edge's direction
+    /// (found from the four diagonal neighbours), and keeps the wider blend only if it stays within the
+    /// neighbourhood's range.
+    /// </summary>
+    public const string EdgeBlendFragment = """
+        #version 330 core
+        in vec2 vUv;
+        uniform sampler2D uPicture;
+        uniform vec3 uTexel;
+        out vec4 fragColour;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 t = uTexel.xy;
+            vec3 middle = texture(uPicture, vUv).rgb;
+            float nw = luma(texture(uPicture, vUv + vec2(-t.x, t.y)).rgb);
+            float ne = luma(texture(uPicture, vUv + vec2(t.x, t.y)).rgb);
+            float sw = luma(texture(uPicture, vUv + vec2(-t.x, -t.y)).rgb);
+            float se = luma(texture(uPicture, vUv + vec2(t.x, -t.y)).rgb);
+            float m = luma(middle);
+            float lo = min(m, min(min(nw, ne), min(sw, se)));
+            float hi = max(m, max(max(nw, ne), max(sw, se)));
+            if (hi - lo < max(0.04, hi * 0.12)) { fragColour = vec4(middle, 1.0); return; }
+            vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(along.x), abs(along.y)) + reduce);
+            along = clamp(along * scale, vec2(-8.0), vec2(8.0)) * t;
+            vec3 near = 0.5 * (texture(uPicture, vUv - along / 6.0).rgb + texture(uPicture, vUv + along / 6.0).rgb);
+            vec3 wide = near * 0.5 + 0.25 * (texture(uPicture, vUv - along * 0.5).rgb + texture(uPicture, vUv + along * 0.5).rgb);
+            float w = luma(wide);
+            fragColour = vec4(w < lo || w > hi ? near : wide, 1.0);
+        }
         """;
 
     public const string ParticleVertex = """

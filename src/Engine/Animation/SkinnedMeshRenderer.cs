@@ -65,6 +65,35 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
+    /// <summary>
+    /// Around where the bones stand now, grown by a share of the mesh's size for the skin that hangs off them (hair,
+    /// hands, a skirt): a bent or thrown body goes where its bones go, not where its node is.
+    /// </summary>
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            if (Mesh is not { } mesh) return default;
+            var here = Node.LocalToWorld;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            var any = false;
+            foreach (var bone in bones)
+            {
+                if (bone is not { IsDestroyed: false }) continue;
+                var at = bone.Position;
+                min = Vector3.Min(min, at);
+                max = Vector3.Max(max, at);
+                any = true;
+            }
+            var rest = mesh.Bounds.Transformed(here);
+            if (!any) return rest;
+            var size = rest.Size;
+            var margin = new Vector3(0.3f * MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+            return new Bounds(min - margin, max + margin);
+        }
+    }
+
     protected internal override Component Copy()
     {
         var copy = (SkinnedMeshRenderer)base.Copy();

@@ -29,6 +29,12 @@ public sealed class GraphicsSystem
 
     public Lighting? Lighting => lights.Count > 0 ? lights[^1] : null;
 
+    /// <summary>
+    /// Whether something draws this world's frames: set by the window and the film's camera. Where nothing does
+    /// (headless worlds, tests), work done only for the picture is skipped.
+    /// </summary>
+    public bool IsDrawn { get; set; }
+
     /// <summary>Takes pictures of parts of a scene; null where nothing draws (headless worlds, tests).</summary>
     public IPictureTaker? Pictures { get; set; }
 

@@ -4,8 +4,9 @@ using Nuzzleby.Engine.Mathematics;
 namespace Nuzzleby.Engine.Graphics;
 
 /// <summary>
-/// Triangles with a colour per vertex, in a node's own space. Flat-shaded meshes repeat vertices per face so each
-/// face has one normal. A skinned mesh also names, per vertex, up to four bones and their weights.
+/// Triangles with a colour per vertex, in a node's own space. A vertex of a flat face has a zero normal: triangles
+/// share their corners, and the renderer lights each face by its own slope. A skinned mesh also names, per vertex,
+/// up to four bones and their weights.
 /// </summary>
 public sealed class Mesh
 {
@@ -40,14 +41,22 @@ public sealed class Mesh
     /// <summary>Per vertex, the four bones' weights, summing to 1.</summary>
     public Vector4[]? BoneWeights { get; init; }
 
-    public Bounds Bounds { get; }
+    public Bounds Bounds { get; private set; }
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>The same thing cut more coarsely, drawn in its place where it is small on screen; null when there is none.</summary>
+    public Mesh? Far { get; set; }
 
     /// <summary>Raised when the vertices were changed in place, so the renderer uploads them again.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    /// <summary>Says the vertices were changed in place: the renderer uploads them again, and views see the new bounds.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        Bounds = Bounds.Of(Positions);
+    }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";
 }
@@ -73,6 +82,18 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     }
 
     public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>The box around this one carried through <paramref name="transform"/>.</summary>
+    public Bounds Transformed(Matrix4x4 transform)
+    {
+        var centre = Vector3.Transform(Center, transform);
+        var half = Size / 2;
+        var extent = new Vector3(
+            MathF.Abs(transform.M11) * half.X + MathF.Abs(transform.M21) * half.Y + MathF.Abs(transform.M31) * half.Z,
+            MathF.Abs(transform.M12) * half.X + MathF.Abs(transform.M22) * half.Y + MathF.Abs(transform.M32) * half.Z,
+            MathF.Abs(transform.M13) * half.X + MathF.Abs(transform.M23) * half.Y + MathF.Abs(transform.M33) * half.Z);
+        return new Bounds(centre - extent, centre + extent);
+    }
 
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;

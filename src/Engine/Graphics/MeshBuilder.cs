@@ -6,9 +6,12 @@ namespace Nuzzleby.Engine.Graphics;
 /// <summary>
 /// Builds low-poly meshes from shapes. Each shape goes in through the current <see cref="Transform"/> and
 /// <see cref="Colour"/>; faces are flat-shaded (each triangle its own normal) unless <see cref="Smooth"/> is set.
+/// Corners that land on the same place with the same colour and bones are one vertex, shared by every triangle
+/// that meets there: the renderer's cost is its vertices, and a flat face takes its normal from the screen.
 /// </summary>
 public sealed class MeshBuilder
 {
+    readonly Dictionary<VertexKey, int> welded = [];
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Colour> colours = [];
@@ -35,20 +38,38 @@ public sealed class MeshBuilder
     /// </summary>
     public Func<Vector3, Vector3>? Warp { get; set; }
 
+    /// <summary>
+    /// How finely round shapes are cut, 1 as written; a mesh seen from far is built again at a lower detail,
+    /// each shape keeping at least a few sides.
+    /// </summary>
+    public float Detail { get; set; } = 1;
+
     public int VertexCount => positions.Count;
 
-    int AddVertex(Vector3 position, Vector3 normal)
+    int Cut(int count, int least) => Detail >= 1 ? count : Math.Max(least, (int)MathF.Round(count * Detail));
+
+    /// <summary>A vertex with <paramref name="normal"/>, or with none for a flat face (the renderer takes the face's own).</summary>
+    int AddVertex(Vector3 position, Vector3 normal, bool flat)
     {
         if (Warp is { } warp) (position, normal) = Bend(warp, position, normal);
         var placed = Vector3.Transform(position, Transform);
-        positions.Add(placed);
-        normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Transform)));
-        colours.Add(Colour);
+        var turned = flat ? Vector3.Zero : Vector3.Normalize(Vector3.TransformNormal(normal, Transform));
         var skin = Skinning?.Invoke(placed) ?? SkinWeights.One(Math.Max(0, Bone));
+        var key = new VertexKey(Snap(placed, 1e5f), Snap(turned, 1e4f), Colour, skin);
+        if (welded.TryGetValue(key, out var index)) return index;
+        positions.Add(placed);
+        normals.Add(turned);
+        colours.Add(Colour);
         boneIndices.Add(skin.Indices);
         boneWeights.Add(skin.Weights);
+        welded[key] = positions.Count - 1;
         return positions.Count - 1;
     }
+
+    // Within ten micrometres is one place: a ring's last corner, a full turn round, lands a rounding error off its first.
+    static (int, int, int) Snap(Vector3 v, float scale) => ((int)MathF.Round(v.X * scale), (int)MathF.Round(v.Y * scale), (int)MathF.Round(v.Z * scale));
+
+    readonly record struct VertexKey((int, int, int) Position, (int, int, int) Normal, Colour Colour, SkinWeights Skin);
 
     /// <summary>A point through the warp, and its normal through the warp's inverse transpose, measured a millimetre around.</summary>
     static (Vector3, Vector3) Bend(Func<Vector3, Vector3> warp, Vector3 position, Vector3 normal)
@@ -72,9 +93,14 @@ public sealed class MeshBuilder
     {
         // Clockwise seen from the front, as the left-handed world has it.
         var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        indices.Add(AddVertex(a, normal));
-        indices.Add(AddVertex(b, normal));
-        indices.Add(AddVertex(c, normal));
+        var ia = AddVertex(a, normal, flat: true);
+        var ib = AddVertex(b, normal, flat: true);
+        var ic = AddVertex(c, normal, flat: true);
+        // A sliver that welding closed up draws nothing.
+        if (ia == ib || ib == ic || ia == ic) return;
+        indices.Add(ia);
+        indices.Add(ib);
+        indices.Add(ic);
     }
 
     /// <summary>A quad a, b, c, d, clockwise seen from the front.</summary>
@@ -115,6 +141,7 @@ public sealed class MeshBuilder
     public void Cylinder(Vector3 bottom, float radiusBottom, float radiusTop, float height, int sides = 10, bool caps = true)
     {
         var top = bottom + new Vector3(0, height, 0);
+        sides = Cut(sides, 5);
         for (var i = 0; i < sides; i++)
         {
             var a0 = i * MathF.Tau / sides;
@@ -143,16 +170,18 @@ public sealed class MeshBuilder
 
     void SmoothQuad(Vector3 a, Vector3 na, Vector3 b, Vector3 nb, Vector3 c, Vector3 nc, Vector3 d, Vector3 nd)
     {
-        var ia = AddVertex(a, na);
-        var ib = AddVertex(b, nb);
-        var ic = AddVertex(c, nc);
-        var id = AddVertex(d, nd);
+        var ia = AddVertex(a, na, flat: false);
+        var ib = AddVertex(b, nb, flat: false);
+        var ic = AddVertex(c, nc, flat: false);
+        var id = AddVertex(d, nd, flat: false);
         indices.AddRange([ia, ib, ic, ia, ic, id]);
     }
 
     /// <summary>A low-poly ellipsoid: a sphere of <paramref name="radii"/> with the given rings and segments.</summary>
     public void Sphere(Vector3 center, Vector3 radii, int rings = 6, int segments = 10)
     {
+        rings = Cut(rings, 3);
+        segments = Cut(segments, 5);
         for (var r = 0; r < rings; r++)
         {
             var p0 = MathF.PI * r / rings;
@@ -183,9 +212,9 @@ public sealed class MeshBuilder
 
     void SmoothTriangle(Vector3 a, Vector3 na, Vector3 b, Vector3 nb, Vector3 c, Vector3 nc)
     {
-        indices.Add(AddVertex(a, na));
-        indices.Add(AddVertex(b, nb));
-        indices.Add(AddVertex(c, nc));
+        indices.Add(AddVertex(a, na, flat: false));
+        indices.Add(AddVertex(b, nb, flat: false));
+        indices.Add(AddVertex(c, nc, flat: false));
     }
 
     // From the top pole (polar 0) down; azimuth 0 faces +z.
@@ -200,6 +229,7 @@ public sealed class MeshBuilder
     public void Lathe(Vector3 from, Vector3 to, ReadOnlySpan<Vector2> points, int sides = 10, Vector2? squash = null)
     {
         var profile = points.ToArray();
+        sides = Cut(sides, 5);
         var axis = to - from;
         var length = axis.Length();
         if (length < 1e-6f || profile.Length < 2) return;
@@ -389,6 +419,7 @@ public sealed class MeshBuilder
     /// <summary>Starts again, empty, keeping the transform and colour.</summary>
     public void Clear()
     {
+        welded.Clear();
         positions.Clear();
         normals.Clear();
         colours.Clear();

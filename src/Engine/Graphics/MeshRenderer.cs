@@ -29,6 +29,9 @@ public class MeshRenderer : Component
     /// <summary>The matrix from mesh space to the world.</summary>
     public virtual Matrix4x4 WorldMatrix => Node.LocalToWorld;
 
+    /// <summary>A box in the world that holds all the mesh draws, for leaving it out of views it is not in.</summary>
+    public virtual Bounds WorldBounds => Mesh?.Bounds.Transformed(WorldMatrix) ?? default;
+
     /// <summary>For a skinned mesh, per bone the matrix from mesh space to the world; empty for a rigid one.</summary>
     public virtual ReadOnlySpan<Matrix4x4> BoneMatrices => [];
 }

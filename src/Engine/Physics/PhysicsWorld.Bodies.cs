@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
     {
         pendingBodies.Remove(rigidbody);
         if (rigidbody.Body is not { } body) return;
+        stirred = true;
         ReleaseJointsOf(rigidbody);
         foreach (var collider in rigidbody.Colliders.ToArray())
         {
@@ -43,6 +44,7 @@ public sealed partial class PhysicsWorld
     internal void Flush()
     {
         if (pendingBodies.Count == 0 && pendingColliders.Count == 0) return;
+        stirred = true;
         for (var i = 0; i < pendingBodies.Count; i++)
         {
             var rigidbody = pendingBodies[i];
@@ -112,6 +114,7 @@ public sealed partial class PhysicsWorld
     void Detach(Collider collider)
     {
         if (collider.Body is not { } body || collider.Shape is not { } shape) return;
+        stirred = true;
         byShape.Remove(shape.ShapeId);
         triggers.Remove(collider);
         ForgetTouches(collider);
@@ -137,14 +140,20 @@ public sealed partial class PhysicsWorld
         if (rigidbody.Body is not null) Configure(rigidbody);
     }
 
-    static void Configure(Rigidbody rigidbody)
+    void Configure(Rigidbody rigidbody)
     {
+        stirred = true;
         var body = rigidbody.Body!;
         var motion = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (!rigidbody.IsKinematic) body.SetMassInertia(rigidbody.Mass);
-        if (body.MotionType != motion) body.MotionType = motion;
+        if (body.MotionType != motion)
+        {
+            body.MotionType = motion;
+            // A still kinematic part may have gone to sleep; let go, it falls at once.
+            body.SetActivationState(true);
+        }
         body.AffectedByGravity = rigidbody.UseGravity;
-        body.EnableCcd = rigidbody.Ccd;
+        body.EnableCcd = rigidbody.SweepsAhead;
         body.Damping = rigidbody.Damping;
     }
 }

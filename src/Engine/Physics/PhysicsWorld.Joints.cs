@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld
 
     void Hold(CharacterJoint joint, Rigidbody a, Rigidbody b)
     {
+        stirred = true;
         var body = b.Body!;
         var own = a.Body!;
         var anchor = ToJ(joint.Node.Position);
@@ -65,6 +66,7 @@ public sealed partial class PhysicsWorld
 
     void Release(CharacterJoint joint)
     {
+        if (joint.Constraints.Count > 0) stirred = true;
         foreach (var constraint in joint.Constraints) jitter.Remove(constraint);
         joint.Constraints.Clear();
     }

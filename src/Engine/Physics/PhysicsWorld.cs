@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     readonly List<ContactEvent> contactEvents = [];
     readonly Action<Arbiter> onBegin;
     readonly Action<Arbiter> onEnd;
+    // Something was moved, woken, added or taken away since the last step.
+    bool stirred = true;
 
     internal PhysicsWorld(global::Nuzzleby.Engine.World world)
     {
@@ -89,6 +91,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        // Only a dynamic body answers a touch: carried and fixed ones pass through each other (triggers are
+        // looked for apart), so the many overlapping parts of an animated ragdoll cost no look-ups.
+        if (a.RigidBody.MotionType != MotionType.Dynamic && b.RigidBody.MotionType != MotionType.Dynamic) return false;
         if (!byShape.TryGetValue(a.ShapeId, out var ca) || !byShape.TryGetValue(b.ShapeId, out var cb)) return true;
         if (ca.IsTrigger || cb.IsTrigger || ca.Body == cb.Body) return false;
         return LayersCollide(ca.Layer, cb.Layer) && !ignored.Contains(PairKey(ca, cb));
@@ -100,7 +105,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
         Flush();
         SyncJoints();
         PushPoses();
-        jitter.Step(world.Time.FixedDeltaTime, false);
+        // With nothing awake and nothing stirred the simulation would change nothing; most screens are so.
+        if (stirred || jitter.RigidBodies.Active.Length > 0) jitter.Step(world.Time.FixedDeltaTime, false);
+        stirred = false;
         PullPoses();
         UpdateTriggers();
         DispatchContacts();
@@ -110,9 +117,10 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         foreach (var rigidbody in bodies)
         {
-            var pose = rigidbody.Node.LocalToWorld;
-            if (rigidbody.IsKinematic || pose != rigidbody.SyncedPose) ReadPose(rigidbody);
             var body = rigidbody.Body!;
+            // A body is posed and woken only when its node moved, or a kinematic one was given a speed of its own:
+            // a still part left alone sleeps and costs the step nothing.
+            if (rigidbody.Node.LocalToWorld != rigidbody.SyncedPose || (rigidbody.IsKinematic && Drifts(body))) ReadPose(rigidbody);
             body.AffectedByGravity = rigidbody.UseGravity;
             body.Damping = rigidbody.Damping;
         }
@@ -121,16 +129,24 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
             var pose = collider.Node.LocalToWorld;
             if (pose == collider.PlacedAt) continue;
             collider.PlacedAt = pose;
+            stirred = true;
             collider.Body!.Position = ToJ(collider.Node.Position);
             collider.Body.Orientation = ToJ(collider.Node.Rotation);
         }
     }
 
+    /// <summary>Notes that a body was pushed or woken, so the next step runs.</summary>
+    internal void Stir() => stirred = true;
+
+    static bool Drifts(RigidBody body) => body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero;
+
     internal void ReadPose(Rigidbody rigidbody)
     {
         if (rigidbody.Body is not { } body) return;
+        stirred = true;
+        // The turn goes in first and unannounced: setting the place then moves the body's shapes once for both.
+        body.Data.Orientation = ToJ(rigidbody.Node.Rotation);
         body.Position = ToJ(rigidbody.Node.Position);
-        body.Orientation = ToJ(rigidbody.Node.Rotation);
         if (rigidbody.IsKinematic)
         {
             body.Velocity = JVector.Zero;

@@ -65,16 +65,21 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Continuous collision detection, for thrown things that would pass through walls in one step.</summary>
+    /// <summary>
+    /// Continuous collision detection, for thrown things that would pass through walls in one step. It only works
+    /// while the body is dynamic: a kinematic one goes where its node is put, so there is nothing to sweep.
+    /// </summary>
     public bool Ccd
     {
         get => ccd;
         set
         {
             ccd = value;
-            if (Body is not null) Body.EnableCcd = value;
+            if (Body is not null) Body.EnableCcd = SweepsAhead;
         }
     }
+
+    internal bool SweepsAhead => ccd && !kinematic;
 
     /// <summary>Velocity lost per physics step, 0..1, linear and angular.</summary>
     public (float Linear, float Angular) Damping { get; set; } = (0.002f, 0.005f);
@@ -85,7 +90,9 @@ public sealed class Rigidbody : Component
         set
         {
             velocity = value;
-            if (Body is not null) Body.Velocity = PhysicsWorld.ToJ(value);
+            if (Body is null) return;
+            Body.Velocity = PhysicsWorld.ToJ(value);
+            World.Physics.Stir();
         }
     }
 
@@ -95,7 +102,9 @@ public sealed class Rigidbody : Component
         set
         {
             angularVelocity = value;
-            if (Body is not null) Body.AngularVelocity = PhysicsWorld.ToJ(value);
+            if (Body is null) return;
+            Body.AngularVelocity = PhysicsWorld.ToJ(value);
+            World.Physics.Stir();
         }
     }
 
@@ -118,6 +127,7 @@ public sealed class Rigidbody : Component
                 break;
         }
         Body.SetActivationState(true);
+        World.Physics.Stir();
     }
 
     /// <summary>Wakes the body and moves it, and its node, to a new place at once.</summary>

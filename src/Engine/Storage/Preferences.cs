@@ -8,19 +8,29 @@ namespace Nuzzleby.Engine.Storage;
 public sealed class DataFolderException(string message, Exception? inner = null) : Exception(message, inner);
 
 /// <summary>
-/// Saved key-value preferences: ints, floats and texts in one file in the data folder. Changes are written at the
-/// end of the frame they were made in (or on <see cref="Save"/>): a new file first, then swapped in, keeping the
-/// previous one as a backup, so a kill mid-write never loses the save. Safe to use from any thread.
+/// Saved key-value preferences: ints, floats and texts in one file in the data folder. Changes are written from
+/// the end of the frame they were made in, off the frame so it never waits on the disk, or at once on
+/// <see cref="Save"/>: a new file first, then swapped in, keeping the previous one as a backup, so a kill
+/// mid-write never loses the save. Safe to use from any thread.
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
+
+    // Writes under way in this process, by file: preferences opened on a file being written read it once written,
+    // as the next start would.
+    static readonly Lock writesGate = new();
+    static readonly Dictionary<string, Task> writes = [];
 
     readonly Dictionary<string, int> ints = [];
     readonly Dictionary<string, float> floats = [];
     readonly Dictionary<string, string> strings = [];
     readonly EngineLog log;
     readonly Lock gate = new();
+    // One writer at a time, started when changes wait and none runs; it writes until nothing waits.
+    Task writer = Task.CompletedTask;
+    bool writing;
+    bool failed;
 
     public Preferences(string folder, EngineLog log)
     {
@@ -113,31 +123,73 @@ public sealed class Preferences
         strings.Remove(key);
     }
 
-    /// <summary>Writes the preferences if anything changed since the last write.</summary>
-    public void Save()
+    /// <summary>Starts writing the preferences off the calling thread if anything changed since the last write; returns at once.</summary>
+    public void StartSave()
     {
-        lock (gate) SaveLocked();
+        lock (gate)
+        {
+            if (!IsDirty || writing) return;
+            writing = true;
+            writer = Task.Run(WriteChanges);
+            lock (writesGate)
+            {
+                if (writes.Count > 64) foreach (var done in writes.Where(static w => w.Value.IsCompleted).ToArray()) writes.Remove(done.Key);
+                writes[Path.GetFullPath(FilePath)] = writer;
+            }
+        }
     }
 
-    void SaveLocked()
+    /// <summary>Writes what changed and waits until every write asked for is on disk; false when one failed.</summary>
+    public bool Save()
     {
-        if (!IsDirty) return;
-        var root = new JsonObject
+        StartSave();
+        Task running;
+        lock (gate) running = writer;
+        running.Wait();
+        lock (gate) return !failed && !IsDirty;
+    }
+
+    void WriteChanges()
+    {
+        while (true)
         {
-            ["ints"] = ToObject(ints, static v => JsonValue.Create(v)),
-            ["floats"] = ToObject(floats, static v => JsonValue.Create(v)),
-            ["strings"] = ToObject(strings, static v => JsonValue.Create(v)),
-        };
-        try
-        {
-            Files.WriteSafely(FilePath, root.ToJsonString());
-            IsDirty = false;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not save preferences in {Folder}: {exception.Message}");
+            string text;
+            lock (gate)
+            {
+                if (!IsDirty)
+                {
+                    writing = false;
+                    return;
+                }
+                text = Serialize();
+                IsDirty = false;
+            }
+            try
+            {
+                Files.WriteSafely(FilePath, text);
+                lock (gate) failed = false;
+            }
+            catch (Exception exception)
+            {
+                log.Error($"Could not save preferences in {Folder}: {exception.Message}");
+                // Kept to write again on the next save.
+                lock (gate)
+                {
+                    failed = true;
+                    IsDirty = true;
+                    writing = false;
+                }
+                return;
+            }
         }
     }
+
+    string Serialize() => new JsonObject
+    {
+        ["ints"] = ToObject(ints, static v => JsonValue.Create(v)),
+        ["floats"] = ToObject(floats, static v => JsonValue.Create(v)),
+        ["strings"] = ToObject(strings, static v => JsonValue.Create(v)),
+    }.ToJsonString();
 
     static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode?> make)
     {
@@ -148,6 +200,9 @@ public sealed class Preferences
 
     void Load()
     {
+        Task? under;
+        lock (writesGate) writes.TryGetValue(Path.GetFullPath(FilePath), out under);
+        under?.Wait();
         foreach (var candidate in new[] { FilePath, Files.BackupOf(FilePath) })
         {
             if (!File.Exists(candidate)) continue;

@@ -16,6 +16,8 @@ public sealed class CanvasSystem
     readonly List<Canvas> canvases = [];
     readonly Dictionary<int, Press> presses = [];
     readonly List<Graphic> hits = [];
+    readonly CanvasDrawList drawList = new();
+    bool stale = true;
 
     sealed class Press
     {
@@ -27,7 +29,18 @@ public sealed class CanvasSystem
 
     internal CanvasSystem(World world) => this.world = world;
 
-    public CanvasDrawList DrawList { get; } = new();
+    /// <summary>
+    /// The quads of this frame's layout, built when first read after it: where nothing draws, no label is
+    /// shaped or painted and no quad is made.
+    /// </summary>
+    public CanvasDrawList DrawList
+    {
+        get
+        {
+            if (stale) EmitAll();
+            return drawList;
+        }
+    }
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -157,13 +170,19 @@ public sealed class CanvasSystem
 
     internal void Layout()
     {
-        DrawList.Clear();
+        foreach (var canvas in canvases)
+            foreach (var child in canvas.Node.ChildList) Arrange(child, Canvas.Size, Vector2.Zero);
+        stale = true;
+    }
+
+    void EmitAll()
+    {
+        stale = false;
+        drawList.Clear();
         foreach (var canvas in canvases)
         {
-            var root = canvas.Node;
-            foreach (var child in root.ChildList) Arrange(child, Canvas.Size, Vector2.Zero);
-            DrawList.Clip = Whole;
-            Emit(root, 1);
+            drawList.Clip = Whole;
+            Emit(canvas.Node, 1);
         }
     }
 
@@ -189,11 +208,11 @@ public sealed class CanvasSystem
             if (alpha <= 0.001f) return;
         }
         foreach (var component in node.ComponentList)
-            if (component is Graphic { IsActiveAndEnabled: true } graphic) graphic.Emit(DrawList, alpha);
-        var previous = DrawList.Clip;
+            if (component is Graphic { IsActiveAndEnabled: true } graphic) graphic.Emit(drawList, alpha);
+        var previous = drawList.Clip;
         if (node.GetComponent<Mask>() is { Enabled: true } && node.GetComponent<UIRect>() is { } rect)
-            DrawList.Clip = previous.Intersect(rect.WorldRect);
+            drawList.Clip = previous.Intersect(rect.WorldRect);
         foreach (var child in node.ChildList) Emit(child, alpha);
-        DrawList.Clip = previous;
+        drawList.Clip = previous;
     }
 }

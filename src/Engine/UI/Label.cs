@@ -15,6 +15,7 @@ public sealed class Label : Graphic
     Texture? texture;
     (string Text, TextStyle? Style, float Width, float Height, TextAlign Align, bool Wrap, bool AutoSize) rendered;
     Vector2 textureSize;
+    float fittedSize;
 
     public Label() => RaycastTarget = false;
 
@@ -40,11 +41,31 @@ public sealed class Label : Graphic
 
     public float MinSize { get; set; } = 20;
 
-    /// <summary>The size the text was drawn at after fitting.</summary>
-    public float FittedSize { get; private set; }
+    /// <summary>The size the text is drawn at after fitting.</summary>
+    public float FittedSize
+    {
+        get
+        {
+            Settle();
+            return fittedSize;
+        }
+    }
 
     /// <summary>The size of the drawn text in canvas units.</summary>
-    public Vector2 TextSize => textureSize;
+    public Vector2 TextSize
+    {
+        get
+        {
+            Settle();
+            return textureSize;
+        }
+    }
+
+    // A label is drawn when the canvas's quads are read; one asked its size before that is drawn now.
+    void Settle()
+    {
+        if (style is not null && text.Length > 0) Refresh(Rect.LocalRect);
+    }
 
     internal override void Emit(CanvasDrawList list, float alpha)
     {
@@ -81,7 +102,7 @@ public sealed class Label : Graphic
             LabelTextures.Keep(shared, drawn);
         }
         texture = drawn.Texture;
-        FittedSize = drawn.FittedSize;
+        fittedSize = drawn.FittedSize;
         textureSize = new Vector2(texture.Width, texture.Height);
     }
 

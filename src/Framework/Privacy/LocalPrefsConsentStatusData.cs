@@ -25,7 +25,6 @@ public sealed class LocalPrefsConsentStatusData : IConsentStatusData
     public Task<bool> SaveConsentStatuses()
     {
         if (Application.World is not { } world) return Task.FromResult(false);
-        world.Preferences.Save();
-        return Task.FromResult(!world.Preferences.IsDirty);
+        return Task.FromResult(world.Preferences.Save());
     }
 }

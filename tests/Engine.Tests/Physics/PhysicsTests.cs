@@ -55,6 +55,30 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_kinematic_body_left_still_for_long_falls_at_once_when_let_go()
+    {
+        using var test = new TestWorld();
+        Node ball = null!;
+        test.Load("held", scene =>
+        {
+            Ground(scene);
+            ball = Ball(scene, "ball", new Vector3(0, 3, 0));
+            var body = ball.GetComponent<Rigidbody>()!;
+            body.IsKinematic = true;
+            body.Ccd = true;
+        });
+        // Long enough for the simulation to put a still body to sleep.
+        test.World.RunFrames(240);
+        var rigidbody = ball.GetComponent<Rigidbody>()!;
+        Assert.Equal(3, ball.Position.Y, 3);
+        rigidbody.IsKinematic = false;
+        test.World.RunFrames(20);
+        Assert.True(ball.Position.Y < 2.8f, $"the body let go still hangs at {ball.Position.Y}");
+        test.World.RunFrames(150);
+        Assert.InRange(ball.Position.Y, 0.2f, 0.3f);
+    }
+
+    [Fact]
     public void A_trigger_reports_what_enters_and_leaves_it_on_both_sides()
     {
         using var test = new TestWorld();

@@ -82,6 +82,20 @@ public sealed class FieldOfViewTests
         Assert.Equal("Watching", watcher.StateName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fan_is_cut_each_frame_only_where_something_draws(bool drawn)
+    {
+        using var test = new TestWorld();
+        test.World.Graphics.IsDrawn = drawn;
+        var (_, fov, _) = Build(test, new Vector3(0, 0, 3), wall: true);
+        fov.viewRadius = 6;
+        fov.viewAngle = 60;
+        test.World.RunFrames(5);
+        Assert.Equal(drawn, fov.VertexCount > 1);
+    }
+
     [Fact]
     public void A_closed_cone_sees_nothing_and_draws_only_its_apex()
     {

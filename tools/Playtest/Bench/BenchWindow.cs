@@ -21,6 +21,7 @@ public sealed class BenchWindow : IDisposable
         window = new Window(title, height: 960);
         Renderer = new Renderer(window.Gl);
         var world = session.World;
+        world.Graphics.IsDrawn = true;
         world.AddStep(FrameStep.Draw, () =>
         {
             var (width, height) = window.PixelSize;

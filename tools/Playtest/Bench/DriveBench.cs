@@ -1,4 +1,5 @@
 using Nuzzleby.Content.Levels;
+using Nuzzleby.Game.Shell.Boot;
 
 namespace Nuzzleby.Playtest.Bench;
 
@@ -8,13 +9,23 @@ namespace Nuzzleby.Playtest.Bench;
 /// </summary>
 public static class DriveBench
 {
+    static LevelData Busiest => DriveLevels.Levels[^1];
+
     public static void Run(TextWriter output)
     {
-        var level = DriveLevels.Levels[^1];
-        output.WriteLine($"busiest drive: {level.sceneName}");
-        var (times, draws, _) = StageBench.InWindow(level, "Nuzzleby drive bench");
-        if (times.Count > 0)
-            output.WriteLine($"  in the window: median {times.Median:F2} ms, p99 {times.P99:F2} ms a frame over {times.Count} frames, {draws} draw calls");
-        StageBench.Headless(level, output);
+        output.WriteLine($"busiest drive: {Busiest.sceneName}");
+        StageBench.Headless(Busiest, output);
+    }
+
+    /// <summary>The busiest drive played in the window: its frame times and draw calls, as the bench's table shows them.</summary>
+    public static void Window(TextWriter output)
+    {
+        output.WriteLine($"= drive.name {Busiest.sceneName}");
+        var (times, draws, _, bakes) = StageBench.InWindow(Busiest, "Nuzzleby drive bench");
+        if (times.Count == 0) return;
+        output.WriteLine($"= drive.median {times.Median:F1}");
+        output.WriteLine($"= drive.p99 {times.P99:F1}");
+        output.WriteLine($"= drive.draws {draws}");
+        output.WriteLine($"= drive.bakes {bakes}");
     }
 }

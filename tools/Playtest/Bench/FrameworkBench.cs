@@ -70,6 +70,7 @@ public static class FrameworkBench
             if (!Core.IsInitialized) world.RunUntil(() => Core.IsInitialized, 600);
             var elapsed = watch.Elapsed.TotalMilliseconds;
             Core.ShutDown(clearServiceInstances: true);
+            world.Preferences.Save();
             return elapsed;
         }
         finally

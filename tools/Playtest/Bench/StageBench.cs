@@ -49,25 +49,27 @@ public static class StageBench
 
     static void Windowed(LevelData level, TextWriter output)
     {
-        var (times, draws, steady) = InWindow(level, "Nuzzleby stage bench");
+        var (times, draws, steady, bakes) = InWindow(level, "Nuzzleby stage bench");
         if (times.Count == 0) return;
         output.WriteLine($"= stage.median {times.Median:F1}");
         output.WriteLine($"= stage.p99 {times.P99:F1}");
         output.WriteLine($"= stage.frames {times.Count}");
         output.WriteLine($"= stage.draws {draws}");
+        output.WriteLine($"= stage.bakes {bakes}");
         output.WriteLine($"= bytes.stage {steady}");
     }
 
     /// <summary>
     /// Twenty seconds of the level played to win in a window, which is enough to see the frame time settle: the
-    /// frame times, the draw calls of the last frame, and what its steady frames allocated.
+    /// frame times, the draw calls of the last frame, what its steady frames allocated, and how often the place's
+    /// shadows were drawn.
     /// </summary>
-    public static (Timings Times, int Draws, SteadyFrames Steady) InWindow(LevelData level, string title)
+    public static (Timings Times, int Draws, SteadyFrames Steady, int ShadowBakes) InWindow(LevelData level, string title)
     {
         using var bench = new BenchWindow(title);
         using var run = new StageRun(bench.World, "bench", null, null);
         run.Play(level, StageRun.PlayerFor(level), PlayerGoal.Win, "bench", limit: 20);
-        return (bench.FrameTimes, bench.Renderer.LastDrawCalls, run.Steady);
+        return (bench.FrameTimes, bench.Renderer.LastDrawCalls, run.Steady, bench.Renderer.ShadowBakes);
     }
 
     /// <summary>The level played to win headless, against real time.</summary>

@@ -11,6 +11,7 @@ namespace Nuzzleby.Playtest.Commands;
 /// Prints the game's speed on this machine: a table of the figures that matter to a player (start-up beside a
 /// bare window, the busiest stage's frame times in the window, the whole campaign headless, bytes a steady frame
 /// allocates, the working set), each measured in a process of its own, then the finer benches and the save's kill test.
+/// With --quick it prints the table alone, in a few minutes, for a reviewer or a build server.
 /// </summary>
 public sealed class BenchCommand : ICommand
 {
@@ -27,6 +28,7 @@ public sealed class BenchCommand : ICommand
         using var display = VirtualDisplay.Ensure();
         var start = StartBench.Run(Starts);
         var figures = Part("stage");
+        foreach (var (key, value) in Part("drive")) figures[key] = value;
         var folder = Directory.CreateTempSubdirectory("nuzzleby-screens-").FullName;
         try
         {
@@ -37,8 +39,9 @@ public sealed class BenchCommand : ICommand
         {
             Directory.Delete(folder, recursive: true);
         }
-        foreach (var (key, value) in Part("campaign")) figures[key] = value;
+        foreach (var (key, value) in Part("campaign", echo: false)) figures[key] = value;
         Table(start, figures);
+        if (arguments.Has("--quick")) return 0;
 
         Console.WriteLine();
         Windowed(CrowdScene.Name, "crowd of 12 with effects", CrowdScene.Build);
@@ -64,13 +67,15 @@ public sealed class BenchCommand : ICommand
             ("first start: first ready screen takes a tap", Times(start.Ready), "within 2x of the bare window"),
             ("later start: home takes a tap", Times(start.Home), "within 2x of the bare window"),
             ("start to first drawn frame", Times(start.FirstDrawn), ""),
-            ($"busiest stage {Get("stage.name")} in the window", $"median {Get("stage.median")} ms, p99 {Get("stage.p99")} ms, {Get("stage.draws")} draws", "p99 under 16.7 ms"),
+            ($"busiest stage {Get("stage.name")} in the window", $"median {Get("stage.median")} ms, p99 {Get("stage.p99")} ms, {Get("stage.draws")} draws, shadows drawn {Get("stage.bakes")}x", "p99 under 16.7 ms"),
+            ($"busiest drive {Get("drive.name")} in the window", $"median {Get("drive.median")} ms, p99 {Get("drive.p99")} ms, {Get("drive.draws")} draws, shadows drawn {Get("drive.bakes")}x", "p99 under 16.7 ms"),
             ("whole campaign headless", $"{gameSeconds:F0} s of game in {wall:F1} s: {gameSeconds / wall:F0}x, {Get("campaign.cleared")} cleared", "200x real time or more"),
             ("bytes a steady frame: notice", Get("bytes.notice"), "0"),
             ("bytes a steady frame: first ready screen", Get("bytes.ready"), "0"),
             ("bytes a steady frame: home", Get("bytes.home"), "0"),
             ("bytes a steady frame: busiest stage, window", Get("bytes.stage"), "0"),
-            ("working set playing that stage", $"{Get("memory.working")} MB, peak {Get("memory.peak")} MB", ""),
+            ("memory: working set playing that stage", $"{Get("memory.working")} MB, peak {Get("memory.peak")} MB", "under 300 MB"),
+            ("memory: peak of the whole campaign headless", $"{Get("memory.headless")} MB", "under 300 MB"),
         };
         var width = rows.Max(static r => r.Figure.Length);
         var middle = rows.Max(static r => r.Game.Length);
@@ -87,8 +92,11 @@ public sealed class BenchCommand : ICommand
         return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0 ? "code compiled ahead, as shipped" : "code compiled as it runs: publish with -r for the shipped figures";
     }
 
-    /// <summary>Runs a part of the bench in a new process and gathers the figures it writes.</summary>
-    static Dictionary<string, string> Part(string words)
+    /// <summary>
+    /// Runs a part of the bench in a new process and gathers the figures it writes; its other lines are shown unless
+    /// <paramref name="echo"/> is off (the campaign's second program writes its levels to the shared console).
+    /// </summary>
+    static Dictionary<string, string> Part(string words, bool echo = true)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Playtest"), $"bench-part {words}")
         {
@@ -100,7 +108,7 @@ public sealed class BenchCommand : ICommand
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("= ", StringComparison.Ordinal) && line[2..].Split(' ', 2) is [var key, var value]) figures[key] = value;
-            else Console.WriteLine(line);
+            else if (echo) Console.WriteLine(line);
         }
         process.WaitForExit();
         if (process.ExitCode != 0) Console.Error.WriteLine($"bench part '{words}' failed ({process.ExitCode})");

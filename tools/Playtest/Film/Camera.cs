@@ -21,8 +21,12 @@ public sealed class FilmCamera : IDisposable
 
     public int Height { get; init; } = 960;
 
-    /// <summary>Lets the world take pictures (portraits, item cards) with this camera's renderer.</summary>
-    public void Serve(World world) => world.Graphics.Pictures = renderer;
+    /// <summary>Lets the world take pictures (portraits, item cards) with this camera's renderer, and draw for it.</summary>
+    public void Serve(World world)
+    {
+        world.Graphics.Pictures = renderer;
+        world.Graphics.IsDrawn = true;
+    }
 
     /// <summary>The picture of the world as it stands, RGBA, top row first.</summary>
     public byte[] Capture(World world) => renderer.Capture(world, Width, Height);

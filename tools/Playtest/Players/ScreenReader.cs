@@ -18,6 +18,8 @@ public sealed class ScreenReader(World world)
     readonly List<SeenCone> cones = [];
     readonly List<FieldOfView> seenFovs = [];
     readonly List<WarningNotification> seenMarks = [];
+    readonly Dictionary<string, Node> found = [];
+    readonly Dictionary<Scene, (List<FieldOfView>, List<WarningNotification>)> watching = [];
 
     public IReadOnlyList<SeenCone> Cones => cones;
 
@@ -35,8 +37,11 @@ public sealed class ScreenReader(World world)
         var loaded = world.Scenes.Loaded;
         for (var s = 0; s < loaded.Count; s++)
         {
-            loaded[s].FindComponents(seenFovs, includeInactive: false);
-            loaded[s].FindComponents(seenMarks, includeInactive: false);
+            var (fovs, marks) = Watching(loaded[s]);
+            foreach (var fov in fovs)
+                if (!fov.IsDestroyed && fov.Node.ActiveInHierarchy) seenFovs.Add(fov);
+            foreach (var mark in marks)
+                if (!mark.IsDestroyed && mark.Node.ActiveInHierarchy) seenMarks.Add(mark);
         }
         foreach (var fov in seenFovs)
         {
@@ -50,11 +55,28 @@ public sealed class ScreenReader(World world)
             if (Shown(marks.qMark) || Shown(marks.exclamationMark)) MarkShowing = true;
     }
 
+    // A stage's cones and marks are all built with it, so the eye learns them once a scene and only looks at
+    // which of them are shown each frame.
+    (List<FieldOfView> Fovs, List<WarningNotification> Marks) Watching(Scene scene)
+    {
+        if (watching.TryGetValue(scene, out var known)) return known;
+        foreach (var gone in watching.Keys.Where(s => s.IsUnloaded).ToList()) watching.Remove(gone);
+        known = (scene.FindComponents<FieldOfView>(), scene.FindComponents<WarningNotification>());
+        watching[scene] = known;
+        return known;
+    }
+
     /// <summary>The node of that name in a loaded stage, as the eye finds the couple or the sneaker.</summary>
     public Node? Find(string name)
     {
+        // Once found, the eye keeps to it while it stays; the stage is searched again only when it is gone.
+        if (found.TryGetValue(name, out var kept) && !kept.IsDestroyed && kept.Name == name && !kept.Scene.IsUnloaded) return kept;
         foreach (var scene in world.Scenes.Loaded)
-            if (scene.Find(name) is { } node) return node;
+        {
+            if (scene.Find(name) is not { } node) continue;
+            found[name] = node;
+            return node;
+        }
         return null;
     }
 

@@ -26,7 +26,8 @@ public sealed partial class GameProcess : IDisposable
         this.display = display;
         // The game starts its log afresh; a previous run's must not be read as this one's.
         logFile = Path.Combine(dataFolder, "log.txt");
-        File.Delete(logFile);
+        // A new player's folder does not exist yet; the game makes it.
+        if (File.Exists(logFile)) File.Delete(logFile);
         var start = new ProcessStartInfo(program, ["--data", dataFolder, "--verbose"])
         {
             RedirectStandardError = true,

@@ -135,7 +135,7 @@ public sealed class KillTest(string program, string root, int seed)
         // A stage's scene after the meta scene, for the console's clear to count. A first start lands on the ready
         // screen; a later one opens at home, whose play button goes on to the stage.
         var waiting = Stopwatch.StartNew();
-        while (Alive() && game.Lines.Count(static l => l.StartsWith("scene ", StringComparison.Ordinal) && l.EndsWith(" loaded", StringComparison.Ordinal)) < 3)
+        while (Alive() && game.Lines.Count(static l => l.StartsWith("info: scene ", StringComparison.Ordinal) && l.EndsWith(" loaded", StringComparison.Ordinal)) < 3)
         {
             if (waiting.Elapsed > TimeSpan.FromSeconds(1.5))
             {

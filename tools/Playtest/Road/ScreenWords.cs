@@ -15,7 +15,12 @@ public sealed class ScreenWords(World world)
     const int SettleFrames = 8;
 
     readonly Dictionary<string, (Rect Rect, int Since)> settling = [];
+    // The labels on the canvases by their words, in the canvases' order, gathered once a frame however many
+    // words a player looks for in it.
+    readonly Dictionary<string, List<Label>> byText = [];
+    readonly List<Label> gathered = [];
     int frame;
+    int gatheredFrame = -1;
 
     /// <summary>Call once a frame, so settling is counted in frames.</summary>
     public void Tick() => frame++;
@@ -23,13 +28,31 @@ public sealed class ScreenWords(World world)
     /// <summary>The shown label with exactly these words, or null.</summary>
     public Label? Find(string text)
     {
+        Gather();
+        if (!byText.TryGetValue(text, out var labels)) return null;
+        foreach (var label in labels)
+            if (label.Text == text && Shown(label)) return label;
+        return null;
+    }
+
+    void Gather()
+    {
+        if (gatheredFrame == world.Time.FrameCount) return;
+        gatheredFrame = world.Time.FrameCount;
+        // Counters and timers leave a trail of words no longer shown.
+        if (byText.Count > 1024) byText.Clear();
+        foreach (var list in byText.Values) list.Clear();
         foreach (var canvas in world.Canvas.Canvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
-            foreach (var label in canvas.Node.GetComponentsInChildren<Label>())
-                if (label.Text == text && Shown(label)) return label;
+            gathered.Clear();
+            canvas.Node.CollectInChildren(gathered);
+            foreach (var label in gathered)
+            {
+                if (!byText.TryGetValue(label.Text, out var list)) byText[label.Text] = list = [];
+                list.Add(label);
+            }
         }
-        return null;
     }
 
     public bool Shows(string text) => Find(text) is not null;

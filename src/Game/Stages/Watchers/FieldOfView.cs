@@ -139,7 +139,11 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         FindVisibleTargets();
     }
 
-    public void LateUpdate() => DrawFieldOfView();
+    // The fan is only for the eye: where nothing draws it is not cut.
+    public void LateUpdate()
+    {
+        if (World.Graphics.IsDrawn) DrawFieldOfView();
+    }
 
     /// <summary>Fills <see cref="visibleTargets"/> with the targets the sloping cone meets and no obstacle hides.</summary>
     public void FindVisibleTargets()
