@@ -113,6 +113,8 @@ public sealed class FieldOfViewTests
     public void A_wall_moving_across_a_still_cone_recuts_its_fan_without_allocating()
     {
         using var test = new TestWorld();
+        // As in the window, where the fans are drawn.
+        test.World.Graphics.IsDrawn = true;
         var (_, fov, _) = Build(test, new Vector3(0, 0, 3), wall: true);
         test.World.RunFrames(60);
         var wall = test.Scene.World.Scenes.Loaded.Select(s => s.Find("wall")).First(w => w is not null)!;
