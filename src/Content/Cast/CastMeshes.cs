@@ -21,7 +21,8 @@ public static class CastMeshes
     {
         try
         {
-            Get(p.Type, p.Item, p.Part);
+            // The window draws far people from the coarser copy: it is made here too.
+            _ = Get(p.Type, p.Item, p.Part).Far;
         }
         catch (Exception)
         {
@@ -46,7 +47,7 @@ public static class CastMeshes
     static Mesh Build(CharacterType type, SkinItem item, string part)
     {
         var mesh = Build(type, item, part, 1);
-        mesh.Far = Build(type, item, part, FarDetail);
+        mesh.CoarserFrom(() => Build(type, item, part, FarDetail));
         return mesh;
     }
 

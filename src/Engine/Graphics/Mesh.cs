@@ -45,8 +45,16 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
-    /// <summary>The same thing cut more coarsely, drawn in its place where it is small on screen; null when there is none.</summary>
-    public Mesh? Far { get; set; }
+    Lazy<Mesh>? far;
+
+    /// <summary>
+    /// The same thing cut more coarsely, drawn in its place where it is small on screen; null when there is none.
+    /// It is made when first asked for, so a run that draws nothing never makes it.
+    /// </summary>
+    public Mesh? Far => far?.Value;
+
+    /// <summary>Gives the mesh its coarser copy, made by <paramref name="make"/> on first use.</summary>
+    public void CoarserFrom(Func<Mesh> make) => far = new Lazy<Mesh>(make);
 
     /// <summary>Raised when the vertices were changed in place, so the renderer uploads them again.</summary>
     public int Version { get; private set; }
