@@ -7,7 +7,7 @@ public sealed class Arguments
     readonly List<string> words = [];
 
     static readonly HashSet<string> Flags = ["--lose", "--quick"];
-    static readonly HashSet<string> Valued = ["--seed", "--film", "--frames", "--play", "--kills", "--data"];
+    static readonly HashSet<string> Valued = ["--seed", "--film", "--frames", "--play", "--kills", "--data", "--only"];
 
     public string Command { get; private set; } = "";
 

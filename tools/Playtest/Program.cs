@@ -5,7 +5,7 @@ const string usage = """
     usage: Playtest play LEVEL|SCENE|all [--lose] --seed N [--film DIR]
            Playtest campaign --seed N
            Playtest monkey --frames N --seed N
-           Playtest sheet NAME --film DIR
+           Playtest sheet NAME --film DIR [--only WORDS]
            Playtest film SCENE --film DIR [--frames N] [--seed N] [--play win|lose]
            Playtest stage SCENE --film DIR [--lose] [--frames N]
            Playtest bench [--quick]

@@ -170,8 +170,9 @@ public static class Clips
             .Turn("Head", (0, 0, side * 26, side * 16), (1, 1, side * 28, side * 18), (2, 0, side * 26, side * 16))
             .Scale("Lips", (0, 0.66f, 1.15f, 1.7f))
             .Move("Lips", (0, 0, 0.002f, 0.012f))
-            .TurnBoth("UpperArmL", "UpperArmR", (0, -48, 0, 16))
-            .TurnBoth("ForearmL", "ForearmR", (0, -50, 35, 0))
+            // One hand up on the partner's shoulder, the other low at the waist, so the four hands don't meet in the middle.
+            .Turn("UpperArmL", (0, -72, 0, 14)).Turn("ForearmL", (0, -42, 30, 0))
+            .Turn("UpperArmR", (0, -28, 0, -22)).Turn("ForearmR", (0, -40, -30, 0))
             .TurnBoth("UpperLegL", "UpperLegR", (0, 0, 0, -2))
             .Turn("UpperLegR", (0, -4, 0, 2)).Turn("LowerLegR", (0, 10, 0, 0))
             .Move("BrowL", (0, 0, 0.004f, 0)).Move("BrowR", (0, 0, 0.004f, 0))

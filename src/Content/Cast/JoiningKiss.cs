@@ -13,8 +13,8 @@ namespace Nuzzleby.Content.Cast;
 /// </summary>
 public sealed class JoiningKiss : IKSolver, IUpdatable
 {
-    // Metres the third's lips stop short of where the couple's meet.
-    const float ShortOfLips = 0.16f;
+    // Metres the third's lips stop short of where the couple's meet: touching theirs, not sunk into them.
+    const float ShortOfLips = 0.03f;
 
     ChainIK? chain;
     bool joined;
@@ -46,6 +46,8 @@ public sealed class JoiningKiss : IKSolver, IUpdatable
         {
             if (!kisser.Enabled) return;
             joined = true;
+            // A watcher who sat watching television rests sitting; standing in the kiss, they rest standing.
+            if (animator is PersonAnimator seated) seated.restClip = Clips.Idle;
             animator?.SetBool("sitting", false);
             person.PlayUpper(Clips.Kiss, 0);
         }

@@ -21,8 +21,11 @@ public static class Kissing
         first.Node.Rotation = facing;
         second.Node.Rotation = Angles.AroundY(yaw + 180);
         var away = centre - seenFrom;
-        first.PlayUpper(Clip(facing, away), weight, fade: 0);
-        second.PlayUpper(Clip(second.Node.Rotation, away), weight, fade: 0);
+        // Seen along the line between them, neither face shows whatever the tilt, so both tilt to their own left
+        // and the heads pass each other; seen across it, both tilt away from the camera.
+        var along = MathF.Abs(Vector3.Dot(forward, Vector3.Normalize(away with { Y = 0 }))) > 0.87f;
+        first.PlayUpper(along ? Clips.Kiss : Clip(facing, away), weight, fade: 0);
+        second.PlayUpper(along ? Clips.Kiss : Clip(second.Node.Rotation, away), weight, fade: 0);
         var spacing = 0.4f;
         for (var i = 0; i < 3; i++)
         {

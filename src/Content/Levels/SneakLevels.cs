@@ -36,9 +36,9 @@ static class SneakLevels
     public static void Street(Scene scene)
     {
         var street = Spaces.StreetPlace(scene);
-        var stage = SneakStage.Begin(scene, street, [new(-3.5f, 0, -2.3f), new(-1.0f, 0, -2.2f), new(1.0f, 0, -2.6f), new(2.4f, 0, -1.8f)], speed: 0.22f);
+        var stage = SneakStage.Begin(scene, street, [new(-2.8f, 0, -2.3f), new(-1.0f, 0, -2.2f), new(1.0f, 0, -2.6f), new(2.4f, 0, -1.8f)], speed: 0.22f);
         stage.Watch(WatcherKind.Police, street.Watchers[0], [Look(-150, 0.8f, 5f), Look(-25, 0.3f, 0.4f)], reach: 6, width: 40);
-        stage.Watch(WatcherKind.Guard, street.Watchers[1], [Look(-140, 0.8f, 5f), Look(0, 0.3f, 0.4f)], reach: 6, width: 40);
+        stage.Watch(WatcherKind.Guard, new Vector3(0.2f, 0.13f, 3.2f), [Look(-140, 0.8f, 5f), Look(0, 0.3f, 0.4f)], reach: 6, width: 40);
         stage.Wire();
     }
 }

@@ -28,6 +28,9 @@ static class Cafe
         Kit.Prop(place, "window", Kit.HalfWidth - 0.02f, 1.2f, -90, y: 1.7f);
         Kit.Prop(place, "plant", -3.2f, 3.7f, 30);
         Kit.Prop(place, "plant", 3.2f, 3.7f);
+        Kit.Prop(place, "rug", 0, -1.7f, scale: 0.75f);
+        Kit.Prop(place, "plant", -1.45f, -2.7f, 40);
+        Kit.Prop(place, "poster_stand", 1.45f, -2.6f, -20);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(0.4f, 0, 3.7f), 180);
         place.AddSpot("watcher2", new Vector3(-1.4f, 0, 0.4f), 120);

@@ -32,7 +32,7 @@ static class Cinema
             Kit.Prop(place, "cinema_seat", -3.0f + i * 0.7f + (i >= 3 ? 1.6f : 0) - 0.8f, 0.9f, 0, y: 0.24f);
             Kit.Prop(place, "cinema_seat", -3.0f + i * 0.7f + (i >= 3 ? 1.6f : 0) - 0.8f, -0.6f, 0, y: 0.56f);
         }
-        Kit.Prop(place, "popcorn", -1.2f, -2.2f, scale: 1.5f);
+        Kit.Prop(place, "popcorn", -1.9f, -2.3f, scale: 1.5f);
         Kit.Prop(place, "rug", 0, -3.4f, scale: 0.9f);
         Kit.Prop(place, "plant", 2.2f, -3.6f);
         Kit.Prop(place, "popcorn", 1.6f, -2.6f, 30, scale: 1.5f);
@@ -40,6 +40,9 @@ static class Cinema
         Kit.Prop(place, "poster", Kit.HalfWidth - 0.02f, 1.5f, -90, y: 1.7f);
         Kit.Prop(place, "poster", -Kit.HalfWidth + 0.02f, 3.0f, 90, y: 1.7f, scale: 0.9f);
         Kit.Prop(place, "poster", Kit.HalfWidth - 0.02f, 3.0f, -90, y: 1.7f, scale: 0.9f);
+        Kit.Prop(place, "poster_stand", 1.1f, -2.7f, -25);
+        Kit.Prop(place, "cup", -0.5f, -2.55f);
+        Kit.Prop(place, "popcorn", -2.3f, -2.8f, 60, scale: 1.5f);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(-1.9f, 0.56f, -0.6f), 0);
         place.AddSpot("watcher2", new Vector3(2.0f, 0.24f, 0.9f), 0);

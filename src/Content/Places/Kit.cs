@@ -15,6 +15,9 @@ static class Kit
     public const float Back = 4.2f;
     public const float Front = -6f;
 
+    /// <summary>How high a room's walls go: above what the stages' cameras see.</summary>
+    const float Ceiling = 5.2f;
+
     static readonly Material Plain = new() { Name = "place" };
 
     public static Place Begin(Scene scene, string id, Colour skyTop, Colour skyHorizon, Colour fill)
@@ -60,12 +63,16 @@ static class Kit
                 b.Block(i % 2 == 0 ? floorA : floorB, new Vector3(-HalfWidth - 0.2f + i * 0.84f + 0.42f, -0.05f, -1), new Vector3(0.84f, 0.1f, 12.4f), 0.015f);
         }
         b.Block(wall, new Vector3(0, height / 2, Back + 0.15f), new Vector3(width + 0.6f, height, 0.3f), 0.04f);
+        // Above the rail the wall goes on up to the ceiling's beam, out of sight, so a low camera sees no sky over the room.
+        b.Block(wall.Scale(0.95f), new Vector3(0, height + (Ceiling - height) / 2, Back + 0.2f), new Vector3(width + 0.6f, Ceiling - height, 0.3f), 0.04f);
+        b.Block(trim.Scale(0.9f), new Vector3(0, Ceiling - 0.15f, Back + 0.05f), new Vector3(width + 0.8f, 0.3f, 0.5f), 0.03f);
         b.Block(trim, new Vector3(0, 0.1f, Back - 0.02f), new Vector3(width + 0.6f, 0.2f, 0.06f), 0.02f);
         b.Block(trim, new Vector3(0, height + 0.05f, Back + 0.1f), new Vector3(width + 0.8f, 0.12f, 0.42f), 0.03f);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             var x = side * (HalfWidth + 0.15f);
             b.Block(wall.Scale(0.94f), new Vector3(x, height / 2, 1.6f), new Vector3(0.3f, height, 5.5f), 0.04f);
+            b.Block(wall.Scale(0.9f), new Vector3(x, height + (Ceiling - height) / 2, 2.4f), new Vector3(0.3f, Ceiling - height, 3.9f), 0.04f);
             b.Block(wall.Scale(0.94f), new Vector3(x, 0.5f, -2.5f), new Vector3(0.3f, 1.0f, 3.0f), 0.04f);
             b.Block(trim, new Vector3(x - side * 0.17f, 0.1f, 0), new Vector3(0.06f, 0.2f, 8.4f), 0.02f);
         }

@@ -26,8 +26,8 @@ static class Library
         Kit.Prop(place, "counter", 2.0f, -3.0f, 180, scale: 0.7f);
         Kit.Prop(place, "plant", -3.1f, -3.6f);
         Kit.Prop(place, "rug", 0, -1.4f, scale: 0.8f);
-        Kit.Prop(place, "book", -1.9f, -3.2f, 40);
-        Kit.Prop(place, "book", -2.1f, -3.5f, 10, y: 0.05f);
+        Kit.Prop(place, "book", -1.8f, -3.55f, 40);
+        Kit.Prop(place, "book", -1.82f, -3.6f, 10, y: 0.05f);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(1.4f, 0, -2.3f), 0);
         place.AddSpot("watcher2", new Vector3(-1.5f, 0, 0.5f), 180);

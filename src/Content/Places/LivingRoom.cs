@@ -28,6 +28,9 @@ static class LivingRoom
         Kit.Prop(place, "plant", 2.3f, -3.5f, 10);
         Kit.Prop(place, "ball", -1.8f, -3.0f);
         Kit.Prop(place, "present", -2.3f, -3.8f, 25, scale: 0.8f);
+        Kit.Prop(place, "plant", 1.45f, -2.7f, 30);
+        Kit.Prop(place, "ball", -1.15f, -2.55f);
+        Kit.Prop(place, "present", -1.5f, -2.95f, 15, scale: 0.7f);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(0, 0, 0.9f), 0);
         place.AddSpot("watcher2", new Vector3(-2.4f, 0, 2.4f), 150);

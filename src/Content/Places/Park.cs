@@ -34,6 +34,12 @@ static class Park
         for (var i = 0; i < 4; i++) Kit.Prop(place, "fence", -3.6f + i * 2.4f, 5.6f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.4f, -3.4f), (-2.2f, -2.6f), (1.6f, 1.9f), (2.6f, 3.9f), (-1.3f, 0.2f)])
             Kit.Prop(place, (int)(x * 10) % 2 == 0 ? "flower" : "flower_gold", x, z);
+        // In front of the couple, where the stages' cameras look down past their feet.
+        Kit.Prop(place, "flower", -1.35f, -2.45f, 20);
+        Kit.Prop(place, "flower_gold", -1.6f, -2.8f);
+        Kit.Prop(place, "flower", -1.2f, -3.0f, 70);
+        Kit.Prop(place, "bush", 1.65f, -2.75f, 60, scale: 0.6f);
+        Kit.Prop(place, "flower_gold", 1.25f, -2.4f, 40);
         place.AddSpot("couple", new Vector3(0, 0, -1.6f), 180);
         place.AddSpot("watcher1", new Vector3(-2.2f, 0, 2.4f), 150);
         place.AddSpot("watcher2", new Vector3(2.3f, 0, 1.8f), 210);
@@ -43,6 +49,23 @@ static class Park
         place.AddSpot("patrol3", new Vector3(3, 0, -2.6f));
         place.AddSpot("bench", new Vector3(-2.6f, 0, 0.9f), 90);
         place.AddSpot("gate", new Vector3(0, 0, 5.4f), 180);
+        return place;
+    }
+
+    /// <summary>The park at sunset: a violet sky going peach at the hills, a low warm sun from the left, long soft shadows.</summary>
+    public static Place BuildEvening(Scene scene)
+    {
+        var place = Build(scene);
+        place.Camera.SkyTop = Colour.Hex("#A592E6");
+        place.Camera.SkyHorizon = Colour.Hex("#FFC9A3");
+        var light = place.Lighting;
+        light.Direction = Vector3.Normalize(new Vector3(0.85f, -0.55f, 0.35f));
+        light.KeyColour = Colour.Hex("#FFC68F");
+        light.KeyIntensity = 0.66f;
+        light.SkyFill = Colour.Hex("#D9C2EC");
+        light.GroundFill = Colour.Hex("#F6CDB0");
+        light.FillIntensity = 0.64f;
+        light.ShadowStrength = 0.32f;
         return place;
     }
 }

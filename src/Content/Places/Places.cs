@@ -23,6 +23,8 @@ public static class Places
 
     public static Place ParkPlace(Scene scene) => Park.Build(scene);
 
+    public static Place ParkEveningPlace(Scene scene) => Park.BuildEvening(scene);
+
     public static Place ClassroomPlace(Scene scene) => Classroom.Build(scene);
 
     public static Place LivingRoomPlace(Scene scene) => LivingRoom.Build(scene);

@@ -65,6 +65,9 @@ public sealed class Renderer : IDisposable, IPictureTaker
     /// <summary>How many times the shadow map of the place was drawn since the renderer started.</summary>
     public int ShadowBakes => shadows.Bakes;
 
+    // The mark the merged surfaces of this frame leave in the stencil; the first frame clears it.
+    byte stencilMark = byte.MaxValue;
+
     /// <summary>Draws into the current framebuffer of <paramref name="width"/> x <paramref name="height"/> pixels, letterboxed.</summary>
     public void Render(World world, int width, int height)
     {
@@ -259,11 +262,27 @@ public sealed class Renderer : IDisposable, IPictureTaker
                 : b.Depth.CompareTo(a.Depth));
             gl.Enable(EnableCap.Blend);
             gl.DepthMask(false);
+            var merging = false;
             foreach (var (renderer, mesh, _) in transparent)
             {
                 if (renderer.Material.Blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
                 else gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                // A merged surface marks the pixels it covers with this frame's mark, and the next one leaves them as
+                // the first drew them. Each frame has a mark of its own, so the stencil is cleared once in 255 frames.
+                if (renderer.Material.Merged)
+                {
+                    if (!merging && ++stencilMark == 0)
+                    {
+                        gl.Clear(ClearBufferMask.StencilBufferBit);
+                        stencilMark = 1;
+                    }
+                    merging = true;
+                    gl.Enable(EnableCap.StencilTest);
+                    gl.StencilFunc(StencilFunction.Notequal, stencilMark, 0xFF);
+                    gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+                }
                 DrawLit(renderer, mesh);
+                if (renderer.Material.Merged) gl.Disable(EnableCap.StencilTest);
             }
             gl.DepthMask(true);
         }

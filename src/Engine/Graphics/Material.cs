@@ -37,6 +37,12 @@ public sealed record Material
     /// <summary>Drawn over everything else in the world, ignoring depth (markers above heads).</summary>
     public bool Overlay { get; init; }
 
+    /// <summary>
+    /// A see-through surface that covers each point of the screen once: where two such surfaces lie over each other
+    /// on one level (the watchers' fans on a floor), the second does not darken what the first drew.
+    /// </summary>
+    public bool Merged { get; init; }
+
     /// <summary>An optional picture, sampled with the mesh's texture coordinates.</summary>
     public Texture? Texture { get; init; }
 

@@ -48,7 +48,7 @@ public class CastTests
     [InlineData(CharacterType.Boy, CharacterType.Girl, -90)]
     [InlineData(CharacterType.Girl, CharacterType.Boy, 90)]
     [InlineData(CharacterType.Boy, CharacterType.Boy, 200)]
-    public void Kissers_placed_together_meet_at_the_lips_with_both_heads_tilted_away_from_the_camera(CharacterType a, CharacterType b, float yaw)
+    public void Kissers_placed_together_meet_at_the_lips_heads_apart_and_tilted_away_from_the_camera(CharacterType a, CharacterType b, float yaw)
     {
         var test = new TestWorld();
         var root = test.Scene.Add("stage");
@@ -64,6 +64,9 @@ public class CastTests
         Assert.True(contact.Gap < 0.003f, $"lips {contact.Gap * 1000:0.0} mm apart");
         var heads = Vector3.Distance(first.HeadBone.Position, second.HeadBone.Position);
         Assert.InRange(heads, 0.15f, 0.4f);
+        // The faces meet; the heads do not pass into each other.
+        var sunk = MathF.Max(Sunk(first, second), Sunk(second, first));
+        Assert.True(sunk < 0.02f, $"a head sinks {sunk * 1000:0} mm into the other");
         // Facing across the view, each tilts the head to the side away from the camera, so the faces turn up towards it.
         if (MathF.Abs(MathF.Sin(yaw * MathF.PI / 180)) > 0.5f)
             foreach (var person in (Person[])[first, second])
@@ -74,6 +77,26 @@ public class CastTests
                 Assert.True(tilt > 0.15f, $"{person.Node.Name}'s head tilts {tilt:0.00} away from the camera");
             }
         Assert.Empty(test.Errors);
+    }
+
+    /// <summary>How deep, in metres, the skull of <paramref name="a"/> reaches into the skull of <paramref name="b"/>.</summary>
+    static float Sunk(Person a, Person b)
+    {
+        Matrix4x4.Invert(b.HeadBone.LocalToWorld, out var intoB);
+        var deepest = 0f;
+        for (var i = 0; i < 400; i++)
+        {
+            // Points spread over the surface of a's skull, an ellipsoid about its centre.
+            var y = 1 - 2 * (i + 0.5f) / 400;
+            var r = MathF.Sqrt(1 - y * y);
+            var angle = i * 2.39996f;
+            var unit = new Vector3(r * MathF.Cos(angle), y, r * MathF.Sin(angle));
+            var point = Vector3.Transform(a.Shape.HeadCentre + unit * a.Shape.HeadRadius, a.HeadBone.LocalToWorld);
+            var inB = (Vector3.Transform(point, intoB) - b.Shape.HeadCentre) / b.Shape.HeadRadius;
+            var depth = (1 - inB.Length()) * MathF.Min(b.Shape.HeadRadius.X, MathF.Min(b.Shape.HeadRadius.Y, b.Shape.HeadRadius.Z));
+            deepest = MathF.Max(deepest, depth);
+        }
+        return deepest;
     }
 
     [Fact]

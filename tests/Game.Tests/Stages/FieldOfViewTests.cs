@@ -108,4 +108,44 @@ public sealed class FieldOfViewTests
         Assert.Empty(fov.visibleTargets);
         Assert.Equal(1, fov.VertexCount);
     }
+
+    [Fact]
+    public void A_wall_moving_across_a_still_cone_recuts_its_fan_without_allocating()
+    {
+        using var test = new TestWorld();
+        // As in the window, where the fans are drawn.
+        test.World.Graphics.IsDrawn = true;
+        var (_, fov, _) = Build(test, new Vector3(0, 0, 3), wall: true);
+        test.World.RunFrames(60);
+        var wall = test.Scene.World.Scenes.Loaded.Select(s => s.Find("wall")).First(w => w is not null)!;
+        var cut = Reach(fov);
+        Assert.InRange(cut, 1.5f, 2.5f);
+
+        wall.Position = new Vector3(5, 0, 2);
+        test.World.Frame();
+        Assert.True(Reach(fov) > 5, $"the fan still stops at {Reach(fov):F2} m once the wall has gone");
+
+        // The wall walks back through the cone a little each frame, as a passer-by would.
+        wall.Position = new Vector3(4.9f, 0, 2);
+        test.World.Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 2; step <= 50; step++)
+        {
+            wall.Position = new Vector3(5 - step * 0.1f, 0, 2);
+            test.World.Frame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(Reach(fov), 1.5f, 2.5f);
+        Assert.Empty(test.Errors);
+    }
+
+    /// <summary>How far the drawn fan reaches across the floor from its apex.</summary>
+    static float Reach(FieldOfView fov)
+    {
+        var points = fov.viewMesh!.Positions;
+        var reach = 0f;
+        for (var i = 1; i < fov.VertexCount; i++)
+            reach = MathF.Max(reach, new Vector2(points[i].X - points[0].X, points[i].Z - points[0].Z).Length());
+        return reach;
+    }
 }

@@ -9,6 +9,9 @@ public sealed class SheetCommand : ICommand
 {
     const string CellScene = "SheetCell";
 
+    // A cell waiting on its moment that has not come in two minutes of game will not.
+    const int UntilFrames = 60 * 120;
+
     public static IReadOnlyList<ISheet> All() =>
         [.. typeof(SheetCommand).Assembly.GetTypes()
             .Where(static t => typeof(ISheet).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
@@ -36,13 +39,25 @@ public sealed class SheetCommand : ICommand
         var pictures = new List<(string, SKBitmap)>();
         var failures = 0;
         var index = 0;
+        // --only keeps the cells whose caption holds the words, so one stage or one place can be looked at alone.
+        var only = arguments.Value("--only");
         foreach (var cell in sheet.Cells())
         {
+            if (only is not null && !cell.Caption.Contains(only, StringComparison.OrdinalIgnoreCase))
+            {
+                index++;
+                continue;
+            }
             using var session = new Session(seed: 1);
             camera.Serve(session.World);
             session.World.Scenes.Register(CellScene, cell.Build);
             var load = session.World.Scenes.LoadAsync(CellScene);
             session.World.RunUntil(() => load.IsDone, 10);
+            if (cell.Until is { } until && !session.World.RunUntil(() => until(load.Scene!), UntilFrames))
+            {
+                Console.Error.WriteLine($"{cell.Caption}: its moment never came");
+                failures++;
+            }
             session.World.RunFrames(cell.Frames);
             var rgba = camera.Capture(session.World);
             var picture = Picture.ToBitmap(rgba, camera.Width, camera.Height);
@@ -58,7 +73,7 @@ public sealed class SheetCommand : ICommand
             Console.Error.WriteLine($"sheet '{name}' has no cells");
             return 1;
         }
-        using var tiled = ContactSheet.Tile(pictures, columns: 4);
+        using var tiled = ContactSheet.Tile(pictures, sheet.Columns);
         var path = Path.Combine(folder, $"{name}.png");
         Picture.Save(tiled, path);
         foreach (var (_, picture) in pictures) picture.Dispose();

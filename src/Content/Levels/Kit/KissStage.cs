@@ -37,7 +37,9 @@ sealed partial class KissStage : StageBuilder
 
     KissStage(Scene scene, Place place, float yaw, Vector3? at) : base(scene, place)
     {
-        pair = KissCouple.Stand(Root, at ?? place.Couple.Position, yaw, place.Camera.Node.Position);
+        var feet = at ?? place.Couple.Position;
+        FramePlay(feet);
+        pair = KissCouple.Stand(Root, feet, yaw, place.Camera.Node.Position);
         (couple, kiss, kissers) = (pair.Node, pair.Kiss, pair.Kissers);
     }
 
@@ -100,7 +102,7 @@ sealed partial class KissStage : StageBuilder
             _kissSwitch = wiring.Switch,
             _watcherManager = Manager,
             // The clear screen's heart swells over the middle of the screen: the kiss shows under it.
-            _clearCamera = CloseUp("clear camera", couple.Position, 0.35f, 30, headsLow: 0.42f),
+            _clearCamera = CloseUp("clear camera", couple.Position, 0.2f, 30, headsLow: 0.26f),
             _heartGaugeTransform = wiring.Widget.Node,
             _heartExplosion = wiring.Explosion,
             _kissers = frozen,

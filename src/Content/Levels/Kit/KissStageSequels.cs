@@ -12,10 +12,10 @@ namespace Nuzzleby.Content.Levels.Kit;
 sealed partial class KissStage
 {
     // Degrees each of the couple turns towards a third who joins their kiss.
-    const float TurnToThird = 28;
+    const float TurnToThird = 26;
 
     // How far from the couple's middle the third stands.
-    const float ThirdAway = 0.5f;
+    const float ThirdAway = 0.4f;
 
     /// <summary>
     /// Finishes a stage of two couples: once the first heart is full the watchers go and the popup offers, for an
@@ -66,9 +66,10 @@ sealed partial class KissStage
         var forward = Vector3.Transform(Vector3.UnitZ, pair.Boy.Node.Rotation) with { Y = 0 };
         var away = Vector3.Normalize(new Vector3(forward.Z, 0, -forward.X));
         if (Vector3.Dot(away, couple.Position - Place.Camera.Node.Position) < 0) away = -away;
-        // Behind the partner's shoulder, turned three-quarters to the camera: in front of the couple the third would
-        // show only a back, and straight behind them the couple's heads would hide the third's face.
-        var side = Vector3.Normalize(away + Vector3.Normalize(forward) * 0.9f);
+        // Behind the couple, a little to the partner's side, facing the camera: the third's face shows over the
+        // partner's head. In front of them the third would show only a back, and further to the side the partner's
+        // head would hide the third's.
+        var side = Vector3.Normalize(away + Vector3.Normalize(forward) * 0.4f);
         var third = Root.AddChild("third position");
         third.Position = couple.Position + side * ThirdAway;
         third.Rotation = Angles.LookRotation(-side, Vector3.UnitY);

@@ -120,10 +120,13 @@ public static class RunCoupleStage
         }
         lane.Layout();
 
-        // Behind and above, the couple a little under the middle of the screen, clear of the slider at its foot.
-        var follow = RunStage.Camera(root, place, "follow camera", runnerNode, new Vector3(0, 8f, -5f), new Vector3(0, 0, 0.6f), Vector3.UnitZ);
-        // The endings look back at them from ahead, where they turn to each other.
-        var success = RunStage.Camera(root, place, "success camera", goal, new Vector3(2.2f, 1.9f, 2.6f), new Vector3(0, 1.2f, 0), Vector3.Zero);
+        // Behind and above, looking well ahead: the couple a little under the middle of the screen, clear of the
+        // slider at its foot, and the heart at the goal still in sight when the camera turns to it.
+        var follow = RunStage.Camera(root, place, "follow camera", runnerNode, new Vector3(0, 9f, -9f), new Vector3(0, 0, 3f), Vector3.UnitZ);
+        // They kiss still facing the way they ran, heads turned to each other: seen from ahead, low and close, both
+        // faces show from the side. A cut and not a blend, which would swing over them and lose them on the way.
+        var success = RunStage.Camera(root, place, "success camera", goal, new Vector3(0, 1.65f, 2.6f), new Vector3(0, 1.35f, 0), Vector3.Zero);
+        success.BlendTime = 0;
         var unhappy = RunStage.Camera(root, place, "failed camera", goal, new Vector3(2.8f, 2.5f, 3.4f), new Vector3(0, 1.0f, 0), Vector3.Zero);
         success.Node.SetActive(false);
         unhappy.Node.SetActive(false);
@@ -131,7 +134,8 @@ public static class RunCoupleStage
         // Near the end the camera running behind lifts its eyes from the couple to the heart they run for.
         var finish = root.AddChild("finish trigger");
         finish.Position = new Vector3(0, 0, goalZ - 3.5f);
-        finish.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(6, 3, 0.5f), Center = new Vector3(0, 1.5f, 0) });
+        // Clear of the sand, or the floor would set it off as the stage wakes.
+        finish.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(6, 2.6f, 0.5f), Center = new Vector3(0, 1.7f, 0) });
         finish.AddComponent(new VcamTargetSwitcher { vcam = follow, switchingTarget = heart });
 
         var bar = Widgets.Bar(canvas, 700, 64, 0).At(Align.Top, 0, -260);

@@ -21,10 +21,9 @@ namespace Nuzzleby.Content.Levels.Kit;
 /// </summary>
 sealed class SneakStage : StageBuilder
 {
-    // How much closer than the place's camera the sneak camera stands, as a part of the way to the path's middle;
-    // how far aside from the middle of the view the sneaker may stand at the path's ends, in metres, so the
+    // How far aside from the middle of the view the sneaker may stand at the path's ends, in metres, so the
     // watchers across the room stay in sight; and how far the camera leads at the ends, in metres.
-    const float Closer = 0.15f, Aside = 1.2f, Lead = 0.2f;
+    const float Aside = 1.6f, Lead = 0.2f;
 
     readonly SneakingController controller;
     readonly SneakingPath way;
@@ -58,6 +57,8 @@ sealed class SneakStage : StageBuilder
         partner.Node.LookAt(end.position with { Y = partner.Node.Position.Y });
         partner.Play(Animations.Clips.Cheer, 0);
         middle = sneakingPath.GetPathSample(0.5f).position;
+        // A little further off than a kiss: the way runs across the room, with watchers at both ends.
+        FramePlay(middle, share: 0.21f);
     }
 
     protected override SuspiciousBehaviour Watched => controller;
@@ -91,7 +92,7 @@ sealed class SneakStage : StageBuilder
     }
 
     /// <summary>
-    /// The camera that travels with the sneaker: the place's view, a little closer, sliding along beside the path
+    /// The camera that travels with the sneaker: the play view of the path's middle, sliding along beside the path
     /// so the sneaker stays in the lower middle and the watchers across the room stay in sight.
     /// </summary>
     void SideCamera()
@@ -99,12 +100,11 @@ sealed class SneakStage : StageBuilder
         var eye = Place.Camera.Node;
         var node = Root.AddChild("Sneak camera");
         node.Rotation = eye.Rotation;
-        // Along the line of sight to the path's middle, so the middle stays where the place's view has it.
-        var home = Vector3.Lerp(eye.Position, middle, Closer);
+        var home = eye.Position;
         var start = way.GetPathSample(0).position;
         var end = way.GetPathSample(1).position;
         var across = (end - start) with { Y = 0 };
-        // Then across the view to level with the halfway point between the path's ends, so both ends are as far aside.
+        // Across the view to level with the halfway point between the path's ends, so both ends are as far aside.
         var side = Vector3.Normalize(eye.Right with { Y = 0 });
         home += side * Vector3.Dot((start + end) / 2 - home, side);
         // The camera follows as much of the way across as keeps the sneaker within reach of the middle.

@@ -24,6 +24,9 @@ static class StageArt
         DoubleSided = true,
     };
 
+    /// <summary>The body of a watcher's fan, merging with the others on its floor: overlapping fans read as one.</summary>
+    public static readonly Material MergedCone = Cone with { Name = "merged view cone", Merged = true };
+
     /// <summary>Solid stage pieces such as the doll's guns, shaded like the props.</summary>
     public static readonly Material Solid = new() { Name = "stage piece", Rim = 0.12f };
 

@@ -9,6 +9,7 @@ using Nuzzleby.Engine.Physics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.UI;
 using Nuzzleby.Game.Shell.Effects;
+using Nuzzleby.Game.Shell.Progression;
 using Nuzzleby.Game.Stages.Kiss;
 using Nuzzleby.Game.Stages.Movers;
 using Nuzzleby.Game.Stages.Watchers;
@@ -23,6 +24,10 @@ abstract class StageBuilder
 {
     /// <summary>Where the eyes are on a standing watcher, and on a seated one.</summary>
     const float EyeHeight = 1.5f, SeatedEyeHeight = 1.15f;
+
+    // The play camera shows the one the watchers watch with their middle this far down the screen, seen this many
+    // degrees down from level: high enough to see the watchers behind them over their heads.
+    const float SubjectAt = 0.66f, ViewDown = 30;
 
     protected StageBuilder(Scene scene, Place place)
     {
@@ -54,6 +59,24 @@ abstract class StageBuilder
 
     public Node Canvas { get; }
 
+    /// <summary>
+    /// Moves the place's camera to frame play about <paramref name="feet"/>: someone standing there
+    /// <paramref name="share"/> of the screen tall in its lower middle (a quarter: close enough to read faces), with
+    /// the place stretching away behind them, where the watchers stand.
+    /// </summary>
+    protected void FramePlay(Vector3 feet, float share = 0.25f, float height = 1.75f)
+    {
+        var camera = Place.Camera;
+        var halfTan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        var down = ViewDown * Angles.Deg2Rad;
+        var distance = height * MathF.Cos(down) / (share * 2 * halfTan);
+        var middle = feet + new Vector3(0, height / 2, 0);
+        camera.Node.Position = middle + new Vector3(0, MathF.Sin(down), -MathF.Cos(down)) * distance;
+        // Looking a little above them puts them below the middle of the screen.
+        var pitch = down - MathF.Atan((SubjectAt - 0.5f) * 2 * halfTan);
+        camera.Node.LookAt(camera.Node.Position + new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch)));
+    }
+
     /// <summary>What the watchers watch.</summary>
     protected abstract SuspiciousBehaviour Watched { get; }
 
@@ -71,9 +94,13 @@ abstract class StageBuilder
     /// degrees away from the couple (0 looks straight at them), with how long each turn takes and the pause before it.
     /// </summary>
     public Watcher Watch(WatcherKind kind, Node spot, WatchStep[] looks, float reach = 6f, float width = 60, bool finding = false,
+        float mercy = 1, bool fromStart = true, float hearing = 50, Vector3[]? patrol = null, bool seated = false) =>
+        Watch(kind, spot.Position, looks, reach, width, finding, mercy, fromStart, hearing, patrol, seated);
+
+    /// <summary>A watcher standing at a point of the level's own rather than at one of the place's spots.</summary>
+    public Watcher Watch(WatcherKind kind, Vector3 at, WatchStep[] looks, float reach = 6f, float width = 60, bool finding = false,
         float mercy = 1, bool fromStart = true, float hearing = 50, Vector3[]? patrol = null, bool seated = false)
     {
-        var at = spot.Position;
         var rig = WatchersRoot.AddChild($"Watcher {kind}");
         rig.Position = at;
         var watcherNode = rig.AddChild("watcher");
@@ -89,6 +116,8 @@ abstract class StageBuilder
         var body = Watchers.Spawn(watcherNode, kind);
         var person = body.GetComponent<Person>();
         var animator = watcherNode.AddComponent(new PersonAnimator { animator = body.GetComponent<Engine.Animation.Animator>(), isDog = kind == WatcherKind.Dog, restClip = seated ? Animations.Clips.Sit : Animations.Clips.Idle });
+        // The rest clip only plays once a parameter changes, so a seated watcher is sat down from the start.
+        if (seated) animator.SetBool("sitting", true);
 
         var (fov, controller) = Cone(rig, watcherNode, kind == WatcherKind.Dog ? 0.55f : seated ? SeatedEyeHeight : EyeHeight, reach, width);
         // The cone looks out of the head, so a watcher's stare turns it onto the couple it noticed at its edge.
@@ -129,7 +158,9 @@ abstract class StageBuilder
     protected static (FieldOfView, FOVController) Cone(Node rig, Node watcherNode, float eyes, float reach, float width)
     {
         var drawn = rig.AddChild("cone fan");
-        var fan = drawn.AddComponent(new MeshRenderer { Material = StageArt.Cone, SortOrder = -5 });
+        var fan = drawn.AddComponent(new MeshRenderer { Material = StageArt.MergedCone, SortOrder = -5 });
+        // The soft rims come after every fan's body, over them all.
+        var rim = drawn.AddChild("cone rim").AddComponent(new MeshRenderer { Material = StageArt.Cone, SortOrder = -4 });
         var eye = watcherNode.AddChild("eyes");
         eye.LocalPosition = new Vector3(0, eyes, 0.12f);
         var fov = eye.AddComponent(new FieldOfView
@@ -140,6 +171,7 @@ abstract class StageBuilder
             edgeResolveIterations = 4,
             edgeDstThreshold = 0.5f,
             viewMeshFilter = fan,
+            rimMeshFilter = rim,
             floorHeight = rig.Position.Y + 0.06f,
         });
         // The slope keeps the cone between the eyes and a knee's height across its whole reach.
@@ -199,6 +231,30 @@ abstract class StageBuilder
         camera.Enabled = false;
         return camera;
     }
+
+    /// <summary>
+    /// Someone who strolls to and fro along <paramref name="way"/>, not watching anyone, but blocking sight as they
+    /// pass: a watcher's fan is cut short behind them, and the couple may kiss in their shadow.
+    /// </summary>
+    public void Passerby(Equipment outfit, CharacterType type, Vector3[] way, float speed = 0.6f)
+    {
+        var node = Root.AddChild("Passer-by");
+        node.Position = way[0];
+        var walker = node.AddChild("walker");
+        var person = Person.Spawn(walker, type, outfit, "Passer-by");
+        var animator = walker.AddComponent(new PersonAnimator { animator = person.Animator });
+        var body = node.AddChild("body");
+        body.Layer = Layers.Obstacle;
+        body.AddComponent(new CapsuleCollider { Radius = 0.28f, Height = 1.7f, Center = new Vector3(0, 0.85f, 0) });
+        node.AddComponent(new PatrolMover { points = [.. way], animator = animator, walker = walker, speed = speed, pauseTime = 1.5f });
+    }
+
+    /// <summary>
+    /// A prop on the floor of this stage only, where its camera looks past the couple's feet and another stage in the
+    /// same place walks (a sneaking path runs across the front of the classroom and the library).
+    /// </summary>
+    public void Prop(string id, float x, float z, float yaw = 0, float scale = 1, float y = 0) =>
+        Props.Props.Spawn(Root, id, new Vector3(x, y, z), yaw, scale: scale);
 
     /// <summary>A round cushion or pillar that blocks sight, for the watchers' cones to be cut by.</summary>
     public void Blocker(Vector3 at, Vector3 size)

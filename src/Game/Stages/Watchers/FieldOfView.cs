@@ -8,23 +8,35 @@ namespace Nuzzleby.Game.Stages.Watchers;
 
 /// <summary>
 /// A watcher's view cone. Ten times a second it finds the targets it can see through a cone that slopes down from
-/// the eyes; every late frame it rebuilds the fan that shows the cone on the floor, cut short by obstacles.
+/// the eyes; every late frame it rebuilds the fan that shows the cone on the floor, cut short by obstacles. The fan is
+/// re-cut whenever the cone or anything that blocks it within reach has moved, into storage it keeps.
 /// </summary>
 public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
 {
     // The fan grows its storage when a wider cone needs more vertices.
-    const int InitialCapacity = 160;
+    const int InitialCapacity = 320;
+
+    // The fan fades out over its last part, so its rim is soft rather than a hard line across the floor.
+    const float FadeFrom = 0.78f;
+
+    // And over this share of its width at either side, so its sides are soft too.
+    const float SideFade = 0.14f;
+
+    // Where the body and the rim are drawn apart, the body's one shade: its colour this far out from the apex.
+    const float EvenShade = 0.4f;
     const float SearchPeriod = 0.1f;
 
     readonly List<Collider> found = [];
-    readonly List<Vector3> viewPoints = [];
+    readonly List<Collider> blockers = new(16);
+    readonly List<Vector3> viewPoints = new(InitialCapacity);
     float searchTimer;
     bool built;
-    (Matrix4x4, Matrix4x4, float, float, float, float, float) lastBuilt;
+    (Matrix4x4, Matrix4x4, float, float, float, float, float, int) lastBuilt;
     Vector3[] positions = [];
     Vector3[] normals = [];
     Colour[] colours = [];
     int[] indices = [];
+    int[] rimIndices = [];
 
     public readonly record struct ViewCastInfo(bool hit, Vector3 point, float dst, float angle);
 
@@ -39,7 +51,7 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
 
     public int obstacleMask { get; set; }
 
-    public List<Node> visibleTargets { get; } = [];
+    public List<Node> visibleTargets { get; } = new(4);
 
     /// <summary>Rays per degree of the fan.</summary>
     public float meshResolution { get; set; } = 1;
@@ -57,6 +69,12 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     public MeshRenderer? viewMeshFilter { get; set; }
 
     public Mesh? viewMesh { get; private set; }
+
+    /// <summary>
+    /// When set, draws the fan's soft rim apart from its body, which is then one even colour: a body drawn with a
+    /// merging material covers the floor once where fans overlap, and the rims fade out over them all.
+    /// </summary>
+    public MeshRenderer? rimMeshFilter { get; set; }
 
     /// <summary>
     /// When set, the fan lies flat at this height in the world (a little over the floor) instead of on the sloping
@@ -103,10 +121,14 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         positions = new Vector3[capacity];
         normals = new Vector3[capacity];
         colours = new Colour[capacity];
-        indices = new int[(capacity - 2) * 3];
+        // A ring of quads around an inner fan: three triangles for every two vertices.
+        indices = new int[capacity * 9 / 2];
+        rimIndices = new int[capacity * 3];
         Array.Fill(normals, Vector3.UnitY);
         viewMesh = new Mesh("View Mesh", positions, normals, colours, indices);
         if (viewMeshFilter is not null) viewMeshFilter.Mesh = viewMesh;
+        // The rim shares the body's vertices: only its triangles are its own.
+        if (rimMeshFilter is not null) rimMeshFilter.Mesh = new Mesh("View Rim", positions, normals, colours, rimIndices);
     }
 
     public void Update()
@@ -193,8 +215,9 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
     /// <summary>Rebuilds the fan now, as the late frame does.</summary>
     public void DrawFieldOfView()
     {
-        // A cone that stands still over still obstacles draws the same fan again; most of a stage is spent so.
-        var key = (Node.LocalToWorld, viewMeshFilter?.Node.LocalToWorld ?? default, viewRadius, viewAngle, alarm, alphaMultiplier, viewConeHeight);
+        // A cone that stands still over still obstacles draws the same fan again; most of a stage is spent so. A
+        // passer-by or a car that moves through the cone changes what it sees, so the obstacles in reach count too.
+        var key = (Node.LocalToWorld, viewMeshFilter?.Node.LocalToWorld ?? default, viewRadius, viewAngle, alarm, alphaMultiplier, viewConeHeight, Blockers());
         if (built && key == lastBuilt) return;
         built = true;
         lastBuilt = key;
@@ -226,10 +249,26 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         Build();
     }
 
+    /// <summary>A fingerprint of where the obstacles within the cone's reach stand.</summary>
+    int Blockers()
+    {
+        if (viewRadius <= 0) return 0;
+        blockers.Clear();
+        World.Physics.OverlapBox(Node.Position, new Vector3(viewRadius), Quaternion.Identity, blockers, obstacleMask);
+        var print = new HashCode();
+        foreach (var blocker in blockers)
+        {
+            print.Add(blocker.Node.LocalToWorld);
+            print.Add(blocker.WorldBounds);
+        }
+        return print.ToHashCode();
+    }
+
     void Build()
     {
         if (viewMesh is null) return;
-        var vertexCount = viewPoints.Count + 1;
+        // Every ray gives two vertices: where the fade begins, and the rim.
+        var vertexCount = viewPoints.Count * 2 + 1;
         if (vertexCount > positions.Length) Allocate(vertexCount * 2);
         // The fan is built in the space of the node that draws it, which may stand apart from the eyes.
         var space = viewMeshFilter?.Node ?? Node;
@@ -238,26 +277,39 @@ public sealed class FieldOfView : Component, IUpdatable, ILateUpdatable
         var cutaway = Vector3.TransformNormal(Node.Forward, toLocal) * maskCutawayDst;
         var floor = floorHeight is { } y ? Vector3.Transform(new Vector3(Node.Position.X, y, Node.Position.Z), toLocal).Y : (float?)null;
         positions[0] = floor is { } apexY ? apex with { Y = apexY } : apex;
-        colours[0] = Tinted(0);
+        var apart = rimMeshFilter is not null;
+        colours[0] = apart ? Tinted(EvenShade) : Tinted(0);
         for (var i = 0; i < viewPoints.Count; i++)
         {
             var local = Vector3.Transform(viewPoints[i], toLocal);
             var fraction = viewRadius > 0 ? Math.Clamp((local - apex).Length() / viewRadius, 0, 1) : 0;
             var vertex = local + cutaway;
             if (floor is { } fy) vertex.Y = fy;
-            positions[i + 1] = vertex;
-            colours[i + 1] = Tinted(fraction);
+            var side = apart ? 1 : MathF.Min(1, MathF.Min(i, viewPoints.Count - 1 - i) / MathF.Max(1, viewPoints.Count * SideFade));
+            var inner = apart ? colours[0] : Tinted(fraction * FadeFrom);
+            positions[i * 2 + 1] = Vector3.Lerp(positions[0], vertex, FadeFrom);
+            colours[i * 2 + 1] = inner with { A = inner.A * side };
+            positions[i * 2 + 2] = vertex;
+            colours[i * 2 + 2] = Tinted(fraction) with { A = 0 };
         }
         for (var i = vertexCount; i < positions.Length; i++) positions[i] = positions[0];
         Array.Clear(indices);
-        for (var i = 0; i < vertexCount - 2; i++)
+        Array.Clear(rimIndices);
+        var ring = apart ? rimIndices : indices;
+        var at = 0;
+        var ringAt = apart ? 0 : 3;
+        for (var i = 0; i + 1 < viewPoints.Count; i++)
         {
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = i + 1;
-            indices[i * 3 + 2] = i + 2;
+            int inner = i * 2 + 1, rim = inner + 1, nextInner = inner + 2, nextRim = inner + 3;
+            (indices[at], indices[at + 1], indices[at + 2]) = (0, inner, nextInner);
+            (ring[ringAt], ring[ringAt + 1], ring[ringAt + 2]) = (inner, rim, nextRim);
+            (ring[ringAt + 3], ring[ringAt + 4], ring[ringAt + 5]) = (inner, nextRim, nextInner);
+            at += apart ? 3 : 9;
+            ringAt += apart ? 6 : 9;
         }
         VertexCount = vertexCount;
         viewMesh.MarkChanged();
+        rimMeshFilter?.Mesh?.MarkChanged();
     }
 
     /// <summary>How many vertices the fan had when last built: 1 for a closed cone.</summary>
