@@ -65,7 +65,8 @@ static class Kit
         b.Block(wall, new Vector3(0, height / 2, Back + 0.15f), new Vector3(width + 0.6f, height, 0.3f), 0.04f);
         // Above the rail the wall goes on up to the ceiling's beam, out of sight, so a low camera sees no sky over the room.
         b.Block(wall.Scale(0.95f), new Vector3(0, height + (Ceiling - height) / 2, Back + 0.2f), new Vector3(width + 0.6f, Ceiling - height, 0.3f), 0.04f);
-        b.Block(trim.Scale(0.9f), new Vector3(0, Ceiling - 0.15f, Back + 0.05f), new Vector3(width + 0.8f, 0.3f, 0.5f), 0.03f);
+        // A centimetre proud of the wall's top, so the two tops never share a plane.
+        b.Block(trim.Scale(0.9f), new Vector3(0, Ceiling - 0.14f, Back + 0.05f), new Vector3(width + 0.8f, 0.3f, 0.5f), 0.03f);
         b.Block(trim, new Vector3(0, 0.1f, Back - 0.02f), new Vector3(width + 0.6f, 0.2f, 0.06f), 0.02f);
         b.Block(trim, new Vector3(0, height + 0.05f, Back + 0.1f), new Vector3(width + 0.8f, 0.12f, 0.42f), 0.03f);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
