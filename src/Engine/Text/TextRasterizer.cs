@@ -15,7 +15,7 @@ public static class TextRasterizer
     /// </summary>
     public static List<string> Wrap(string text, TextStyle style, float maxWidth)
     {
-        using var font = MakeFont(style.Font, style.Size);
+        var font = FontFor(style.Font, style.Size);
         var lines = new List<string>();
         foreach (var paragraph in text.Split('\n'))
         {
@@ -58,7 +58,7 @@ public static class TextRasterizer
     /// <summary>Width and height the text takes, outline included.</summary>
     public static Vector2 MeasureBlock(IReadOnlyList<string> lines, TextStyle style)
     {
-        using var font = MakeFont(style.Font, style.Size);
+        var font = FontFor(style.Font, style.Size);
         var width = 0f;
         foreach (var line in lines) width = MathF.Max(width, Measure(line, style.Font, font, style.VisualOrder));
         var height = LineHeight(style) * lines.Count;
@@ -69,7 +69,7 @@ public static class TextRasterizer
 
     public static float MeasureLine(string text, TextStyle style)
     {
-        using var font = MakeFont(style.Font, style.Size);
+        var font = FontFor(style.Font, style.Size);
         return Measure(text, style.Font, font, style.VisualOrder);
     }
 
@@ -78,7 +78,7 @@ public static class TextRasterizer
         var chosen = Pick(text, face);
         if (chosen != face)
         {
-            using var other = MakeFont(chosen, font.Size);
+            var other = FontFor(chosen, font.Size);
             return MeasureWith(text, chosen, other, visualOrder);
         }
         return MeasureWith(text, face, font, visualOrder);
@@ -90,7 +90,7 @@ public static class TextRasterizer
     public static ShapedLine Shape(string line, TextStyle style)
     {
         var face = Pick(line, style.Font);
-        using var font = MakeFont(face, style.Size);
+        var font = FontFor(face, style.Size);
         return Shape(line, face, font, style.VisualOrder);
     }
 
@@ -102,7 +102,7 @@ public static class TextRasterizer
     /// </summary>
     static ShapedLine Shape(string line, Font face, SKFont font, bool visualOrder)
     {
-        using var shaper = new SKShaper(face.Typeface);
+        var shaper = ShaperFor(face.Typeface);
         var glyphs = new List<ShapedGlyph>(line.Length);
         var x = 0f;
         if (visualOrder || !MayHoldRightToLeft(line))
@@ -126,7 +126,8 @@ public static class TextRasterizer
     static float ShapeRun(SKShaper shaper, string line, int start, int length, SKFont font, HarfBuzzSharp.Direction direction,
         bool commonScript, List<ShapedGlyph> into, float x)
     {
-        using var buffer = new HarfBuzzSharp.Buffer();
+        var buffer = runBuffer ??= new HarfBuzzSharp.Buffer();
+        buffer.ClearContents();
         // The whole line goes in as context, so letters at a run's edge join as they do inside it.
         buffer.AddUtf16(line, start, length);
         buffer.Direction = direction;
@@ -152,7 +153,26 @@ public static class TextRasterizer
 
     static Font Pick(string text, Font face) => face.FaceFor(text);
 
-    static SKFont MakeFont(Font face, float size) => new(face.Typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+    // Text is measured and drawn over and over (a gauge's percentage, every label's fit): one font for each face and
+    // size and one shaper for each face are kept, per thread, since shaping and painting also run on workers.
+    [ThreadStatic] static Dictionary<(SKTypeface, float), SKFont>? fonts;
+    [ThreadStatic] static Dictionary<SKTypeface, SKShaper>? shapers;
+    [ThreadStatic] static HarfBuzzSharp.Buffer? runBuffer;
+
+    static SKFont FontFor(Font face, float size)
+    {
+        fonts ??= [];
+        if (!fonts.TryGetValue((face.Typeface, size), out var font))
+            fonts[(face.Typeface, size)] = font = new SKFont(face.Typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        return font;
+    }
+
+    static SKShaper ShaperFor(SKTypeface typeface)
+    {
+        shapers ??= [];
+        if (!shapers.TryGetValue(typeface, out var shaper)) shapers[typeface] = shaper = new SKShaper(typeface);
+        return shaper;
+    }
 
     /// <summary>Draws the lines into a texture exactly <see cref="MeasureBlock"/> in size.</summary>
     public static Texture Render(string name, IReadOnlyList<string> lines, TextStyle style, TextAlign align)
@@ -184,7 +204,7 @@ public static class TextRasterizer
         {
             var line = lines[i];
             var face = Pick(line, style.Font);
-            using var font = MakeFont(face, style.Size);
+            var font = FontFor(face, style.Size);
             var shaped = Shape(line, face, font, style.VisualOrder);
             var lineWidth = shaped.Width;
             var x = align switch
