@@ -33,7 +33,7 @@ public static class LetterLevels
     /// <summary>Across the beach: an umbrella on the line and a ball that flies at the plane.</summary>
     static void Beach(Scene scene) => LetterStage.Build(scene, "beach", throwerZ: -7, receiverZ: 3.4f,
     [
-        new("umbrella", new Vector3(0.2f, 0, -3.2f), 0.55f, 1.6f),
+        new("umbrella", new Vector3(0.2f, 0, -3.2f), 0.45f, 1.15f, Scale: 0.7f),
         new("beach_ball", new Vector3(-1.4f, 1.0f, 0.2f), 0.35f, 0.3f, Moves: true),
         new("heart", new Vector3(-0.2f, 1.0f, 1.8f), 0.4f, 0.45f, Scale: 0.8f),
     ], steering: 1.8f);
