@@ -104,20 +104,7 @@ public static class RunCoupleStage
             flower.AddComponent(new RunningKissFlower { bouquetController = bouquetController });
         }
         foreach (var thing in inTheWay)
-        {
-            var node = root.AddChild("disturber");
-            lane.objectNormalizedPositions.Add(new(new(thing.X, thing.Z), node));
-            node.Rotation = Angles.AroundY(180);
-            Game.Stages.StageAnimator? animator = null;
-            if (thing.Person is { } kind)
-            {
-                Watchers.Spawn(node, kind);
-                animator = node.AddComponent(new PersonAnimator { isDog = kind == WatcherKind.Dog });
-            }
-            else Props.Props.Spawn(node, thing.Prop, Vector3.Zero, 0);
-            node.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.6f, 1.6f, 0.5f), Center = new Vector3(0, 0.8f, 0) });
-            node.AddComponent(new RunningKissDisturber { bouquetController = bouquetController, animator = animator });
-        }
+            lane.objectNormalizedPositions.Add(new(new(thing.X, thing.Z), RunStage.Disturber(root, thing, bouquetController, new Vector3(0.6f, 1.6f, 0.5f))));
         lane.Layout();
 
         // Behind and above, looking well ahead: the couple a little under the middle of the screen, clear of the

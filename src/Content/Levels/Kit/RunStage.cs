@@ -97,20 +97,7 @@ public static class RunStage
             flower.AddComponent(new RunningKissFlower { bouquetController = bouquetController });
         }
         foreach (var thing in inTheWay)
-        {
-            var node = root.AddChild("disturber");
-            node.Position = new Vector3(thing.X, 0, thing.Z);
-            node.Rotation = Angles.AroundY(180);
-            Game.Stages.StageAnimator? animator = null;
-            if (thing.Person is { } kind)
-            {
-                Watchers.Spawn(node, kind);
-                animator = node.AddComponent(new PersonAnimator { isDog = kind == WatcherKind.Dog });
-            }
-            else Props.Props.Spawn(node, thing.Prop, Vector3.Zero, 0);
-            node.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f, 1.6f, 0.6f), Center = new Vector3(0, 0.8f, 0) });
-            node.AddComponent(new RunningKissDisturber { bouquetController = bouquetController, animator = animator });
-        }
+            Disturber(root, thing, bouquetController, new Vector3(0.8f, 1.6f, 0.6f)).Position = new Vector3(thing.X, 0, thing.Z);
 
         var follow = Camera(root, place, "follow camera", runnerNode, new Vector3(0, 8f, -6.4f), new Vector3(0, 0, 4f), Vector3.UnitZ);
         // Both endings are seen from the side the level keeps clear, the unhappy one from a little further off.
@@ -126,6 +113,23 @@ public static class RunStage
         var progress = rules.AddComponent(new RunningKissProgressUI { progressBarUI = bar.Node, progressGauge = v => bar.Value = v, runner = runnerNode, goal = goal, introHandler = intro, failedHandler = failed });
         rules.AddComponent(new RunningKissClearHandler { progressUI = progress, inputController = input, vcamController = cameras, runner = runner, coupleParent = runnerNode, goal = goal, failedHandler = failed });
         root.AddComponent(new LightFollow { lighting = place.Lighting, target = runnerNode, ahead = 3 });
+    }
+
+    /// <summary>A person, a dog or a prop facing the runner, which spoils the bouquet when run into.</summary>
+    internal static Node Disturber(Node root, InTheWay thing, RunningKissBouquetController bouquetController, Vector3 touchSize)
+    {
+        var node = root.AddChild("disturber");
+        node.Rotation = Angles.AroundY(180);
+        Game.Stages.StageAnimator? animator = null;
+        if (thing.Person is { } kind)
+        {
+            Watchers.Spawn(node, kind);
+            animator = node.AddComponent(new PersonAnimator { isDog = kind == WatcherKind.Dog });
+        }
+        else Props.Props.Spawn(node, thing.Prop, Vector3.Zero, 0);
+        node.AddComponent(new BoxCollider { IsTrigger = true, Size = touchSize, Center = new Vector3(0, touchSize.Y / 2, 0) });
+        node.AddComponent(new RunningKissDisturber { bouquetController = bouquetController, animator = animator });
+        return node;
     }
 
     internal static Node Pivot(Person person, string bone, Quaternion? turn = null)
