@@ -11,6 +11,7 @@ using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Storage;
 using Nuzzleby.Engine.Text;
 using Nuzzleby.Engine.Timing;
+using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.StandIns;
 using Nuzzleby.StandIns.Ads;
 using Nuzzleby.StandIns.CrossPromo;
@@ -31,15 +32,15 @@ public sealed class DesktopGame : IDisposable
     DesktopGame(GameOptions options)
     {
         started = Stopwatch.StartNew();
-        // The people's meshes are made on workers while the window opens and the boot scene is built.
-        CastMeshes.Prepare();
-        Fonts.Prepare(Resources.DefaultRoot);
         this.options = options;
         Log = new EngineLog();
         Log.AddSink(EngineLog.Console);
         Files.EnsureWritable(options.DataFolder);
         logFile = new StreamWriter(Path.Combine(options.DataFolder, "log.txt"), append: false) { AutoFlush = true };
         Log.AddSink(entry => logFile.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}"));
+        // The people's meshes are made on workers while the window opens and the boot scene is built.
+        CastMeshes.Prepare();
+        Fonts.Prepare(Resources.DefaultRoot);
         GameContent.KeepArtIn(Path.Combine(options.DataFolder, "Art"));
         window = new Window("Nuzzleby");
         renderer = new Renderer(window.Gl);
@@ -104,6 +105,12 @@ public sealed class DesktopGame : IDisposable
     public static World CreateWorld(IClock clock, int seed, string dataFolder, EngineLog log)
     {
         var world = new World(new WorldOptions(clock, seed, dataFolder, Resources.DefaultRoot) { Log = log });
+        // The first screen is home, or on a first start (after the privacy notice) the first ready screen: the meta
+        // scene's frame shows a screen with nothing more loading. Ads, cross-promotion and analytics start once it
+        // has been drawn.
+        UIFrame? frame = null;
+        world.Scenes.SceneLoaded += scene => frame ??= scene.Name == GameContent.MetaScene ? scene.FindComponent<UIFrame>() : null;
+        world.FirstScreen.HoldWhile(() => frame?.GetCurrentScreen() is null || world.Scenes.IsBusy);
         GameContent.Register(world);
         StandInCrossPromo.Install(world);
         AdsPlatform.Current = StandInAds.Create(world);
