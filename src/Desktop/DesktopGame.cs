@@ -32,6 +32,7 @@ public sealed class DesktopGame : IDisposable
     DesktopGame(GameOptions options)
     {
         started = Stopwatch.StartNew();
+        StartWarmUp.Begin();
         this.options = options;
         Log = new EngineLog();
         Log.AddSink(EngineLog.Console);
