@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Nuzzleby.Content.Animations;
 using Nuzzleby.Content.Levels;
 using Nuzzleby.Engine.Text;
@@ -32,6 +33,8 @@ public static class StartWarmUp
             using var document = JsonDocument.Parse("[1]");
             _ = document.RootElement.Deserialize<int[]>();
             _ = JsonSerializer.Serialize(new List<int> { 1 });
+            // The preferences' writer: it holds their lock while it writes them out.
+            _ = new JsonObject { ["a"] = JsonValue.Create(1), ["b"] = JsonValue.Create(1f), ["c"] = JsonValue.Create("c") }.ToJsonString();
         });
         Step(static () => RuntimeHelpers.RunClassConstructor(typeof(Clips).TypeHandle));
     }
