@@ -34,8 +34,9 @@ public sealed class SteadyFrameTests
     {
         var square = run.Meta<CrossPromoEmbeddedAdSquare>()!;
         var service = Core.GetService<CrossPromoService>()!;
-        var queue = ((AdUnitControllerBase)service.GetAdUnitController(AdUnit.EmbeddedSquare)).PlacementQueues["default"];
-        Assert.True(run.Settles(() => square.CurrentAd is not null && queue.Ads.All(static a => a.IsReady) && service.AssetsDownloadManager.ActiveDownloads == 0, 6000),
+        var squares = (AdUnitControllerBase)service.GetAdUnitController(AdUnit.EmbeddedSquare);
+        bool AllArrived() => squares.PlacementQueues.TryGetValue("default", out var queue) && queue.Ads.All(static a => a.IsReady);
+        Assert.True(run.Settles(() => square.CurrentAd is not null && AllArrived() && service.AssetsDownloadManager.ActiveDownloads == 0, 6000),
             $"the square on {screen} never had all its creatives");
         run.World.RunFrames(120);
 
