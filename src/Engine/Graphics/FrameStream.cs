@@ -98,9 +98,9 @@ sealed class FrameStream : IThreadPoolWorkItem
             picture = null;
             shown = null;
             wanted = -1;
-            if (running) return;
+            // A running worker closes it itself; only one worker runs at a time.
+            if (!running) CloseDecoder();
         }
-        CloseDecoder();
     }
 
     void RequestLocked(int frame)
@@ -135,8 +135,7 @@ sealed class FrameStream : IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
-        bool stopped;
-        while (TryBegin(out var target, out var frame, out var started, out var buffer, out stopped))
+        while (TryBegin(out var target, out var frame, out var started, out var buffer))
         {
             var done = Decode(target, frame, buffer);
             lock (gate)
@@ -155,17 +154,16 @@ sealed class FrameStream : IThreadPoolWorkItem
                 Monitor.PulseAll(gate);
             }
         }
-        if (stopped) CloseDecoder();
     }
 
     // The next frame to decode and the buffer for it, or false when nothing is asked for (the worker ends).
-    bool TryBegin(out AnimatedPicture target, out int frame, out int started, out byte[] buffer, out bool stopped)
+    bool TryBegin(out AnimatedPicture target, out int frame, out int started, out byte[] buffer)
     {
         lock (gate)
         {
-            stopped = closed;
             if (closed || wanted < 0 || picture is null)
             {
+                if (closed) CloseDecoder();
                 running = false;
                 (target, frame, started, buffer) = (null!, -1, 0, null!);
                 return false;
