@@ -64,7 +64,15 @@ public sealed class CrossPromoService : ICoreService
         CreateTargets(clickTargets, static t => t.Initialize(), static t => t.Priority);
         filter.Initialize();
         foreach (var controller in Controllers()) controller.Initialize();
-        source.Initialize(GetAdUnitController);
+        // The first query and its server wait until the first screen has been drawn: nobody waits on them before.
+        if (Sandrake.Engine.Application.World is { } world) world.FirstScreen.AfterShown(() => StartSource(source), "cross-promotion start");
+        else StartSource(source);
+    }
+
+    void StartSource(IWaterfallsSource source)
+    {
+        // A stop before the first screen was drawn leaves the source unstarted.
+        if (WaterfallsSource == source) source.Initialize(GetAdUnitController);
     }
 
     static void CreateTargets<T>(List<T> targets, Action<T> initialize, Func<T, int> priority) where T : class
