@@ -16,16 +16,35 @@ public sealed record SeenText(string Text, Vector2 At, Button? Button, Node Node
 /// </summary>
 public static class CanvasEyes
 {
-    public static List<SeenText> Texts(World world)
+    // The screen changes only in a frame, so it is read once a frame however often a player looks at it.
+    static World? readWorld;
+    static int readFrame = -1;
+    static readonly List<SeenText> read = [];
+    static readonly List<SeenText> readButtons = [];
+
+    public static IReadOnlyList<SeenText> Texts(World world)
     {
-        var seen = new List<SeenText>();
-        foreach (var canvas in world.Canvas.Canvases) Look(canvas.Node, seen);
-        return seen;
+        Read(world);
+        return read;
     }
 
     /// <summary>The pressable texts, top of the screen first.</summary>
-    public static List<SeenText> Buttons(World world) =>
-        [.. Texts(world).Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y)];
+    public static IReadOnlyList<SeenText> Buttons(World world)
+    {
+        Read(world);
+        return readButtons;
+    }
+
+    static void Read(World world)
+    {
+        if (readWorld == world && readFrame == world.Time.FrameCount) return;
+        readWorld = world;
+        readFrame = world.Time.FrameCount;
+        read.Clear();
+        foreach (var canvas in world.Canvas.Canvases) Look(canvas.Node, read);
+        readButtons.Clear();
+        readButtons.AddRange(read.Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y));
+    }
 
     /// <summary>
     /// What the stage itself shows, without the game around it (a toast or a coin counter of the shell), as a player
