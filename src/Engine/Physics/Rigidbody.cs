@@ -110,8 +110,10 @@ public sealed class Rigidbody : Component
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || kinematic) return;
+        if (kinematic || !IsActiveAndEnabled) return;
+        // A body switched on this frame is made now, so a push given as it is made is not lost.
         World.Physics.Flush();
+        if (Body is null) return;
         switch (mode)
         {
             case ForceMode.Force:
