@@ -74,5 +74,8 @@ public sealed class ActionStageTests
             Assert.True(head.Y > -0.05f, $"{people[i].Node.Name}'s head sank to {head.Y:F2} m");
         }
         Assert.All(groups.Where(g => g != shot), g => Assert.Empty(g.Node.GetComponentsInChildren<Rigidbody>(includeInactive: true)));
+        // Lying still, the two are left out of the simulation.
+        stage.World.RunFrames(600);
+        Assert.All(bodies, b => Assert.True(b.IsSleeping, $"{b.Node.Name} is still simulated after the fall"));
     }
 }

@@ -41,7 +41,8 @@ public static class CanvasEyes
         readWorld = world;
         readFrame = world.Time.FrameCount;
         read.Clear();
-        foreach (var canvas in world.Canvas.Canvases) Look(canvas.Node, read);
+        foreach (var canvas in world.Canvas.Canvases)
+            if (Steady(canvas.Node.Parent)) Look(canvas.Node, read);
         readButtons.Clear();
         readButtons.AddRange(read.Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y));
     }
@@ -58,8 +59,9 @@ public static class CanvasEyes
 
     static void Look(Node node, List<SeenText> seen)
     {
-        if (!node.ActiveInHierarchy) return;
-        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label && Shown(node))
+        // Something popping in or shrinking away is not yet, or no longer, there to read, nor is anything on it.
+        if (!node.ActiveInHierarchy || MathF.Abs(node.LocalScale.X - 1) > 0.02f) return;
+        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label)
         {
             var rect = label.Rect.WorldRect;
             if (rect.Center.X is > 0 and < Canvas.Width && rect.Center.Y is > 0 and < Canvas.Height)
@@ -68,16 +70,15 @@ public static class CanvasEyes
         foreach (var child in node.Children) Look(child, seen);
     }
 
-    /// <summary>The middle of the button a text sits on, where a finger would press it.</summary>
-    static Vector2? ButtonRect(Node node) => node.GetComponentInParent<Button>()?.Node.GetComponent<UIRect>()?.WorldRect.Center;
-
-    // Something popping in or shrinking away is not yet, or no longer, there to read.
-    static bool Shown(Node node)
+    static bool Steady(Node? node)
     {
         for (var n = node; n is not null; n = n.Parent)
             if (MathF.Abs(n.LocalScale.X - 1) > 0.02f) return false;
         return true;
     }
+
+    /// <summary>The middle of the button a text sits on, where a finger would press it.</summary>
+    static Vector2? ButtonRect(Node node) => node.GetComponentInParent<Button>()?.Node.GetComponent<UIRect>()?.WorldRect.Center;
 
     /// <summary>
     /// Whether the stage's instruction is still on its way across the screen. A stage takes no touch until it has
