@@ -36,11 +36,8 @@ public static class StandInCrossPromo
             LocalServer = () =>
             {
                 var started = Server(assets, lastPort);
-                if (started.Port != lastPort) world.MainThread.Enqueue(() =>
-                {
-                    world.Preferences.SetInt(PortKey, started.Port);
-                    world.Preferences.Save();
-                });
+                // Only a hint for the next start, so it goes to disk with the frame's other changes, off the frame.
+                if (started.Port != lastPort) world.MainThread.Enqueue(() => world.Preferences.SetInt(PortKey, started.Port));
                 return started.BaseUrl;
             },
         };
