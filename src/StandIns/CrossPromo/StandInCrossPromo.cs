@@ -36,8 +36,13 @@ public static class StandInCrossPromo
             LocalServer = () =>
             {
                 var started = Server(assets, lastPort);
-                // Only a hint for the next start, so it goes to disk with the frame's other changes, off the frame.
-                if (started.Port != lastPort) world.MainThread.Enqueue(() => world.Preferences.SetInt(PortKey, started.Port));
+                // Kept once: every request asks for the address. Only a hint for the next start, so it goes to disk
+                // with the frame's other changes, off the frame.
+                if (started.Port != lastPort)
+                {
+                    lastPort = started.Port;
+                    world.MainThread.Enqueue(() => world.Preferences.SetInt(PortKey, started.Port));
+                }
                 return started.BaseUrl;
             },
         };
