@@ -24,6 +24,9 @@ public sealed class RagdollRest : Component, IFixedUpdatable
 
     public (float Linear, float Angular) Lying { get; set; }
 
+    /// <summary>Seconds a lying body must be still before it sleeps: slowed so, it stays still unless struck.</summary>
+    public float LyingSleepTime { get; set; } = 0.4f;
+
     public bool IsLying { get; private set; }
 
     Rigidbody? hips;
@@ -61,6 +64,10 @@ public sealed class RagdollRest : Component, IFixedUpdatable
     {
         IsLying = lying;
         foreach (var part in parts)
-            if (!part.IsDestroyed) part.Damping = lying ? Lying : Falling;
+        {
+            if (part.IsDestroyed) continue;
+            part.Damping = lying ? Lying : Falling;
+            part.SleepTime = lying ? LyingSleepTime : 1;
+        }
     }
 }
