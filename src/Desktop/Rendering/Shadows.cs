@@ -34,7 +34,7 @@ sealed class Shadows : IDisposable
         public int Moved = -Settle, Seen;
     }
 
-    readonly record struct Blob(Vector4 Centre, Vector4 Shape, float Distance);
+    readonly record struct Blob(Vector4 Centre, Vector4 Shape, float Radius, float Distance);
 
     readonly GL gl;
     readonly GlProgram program;
@@ -45,6 +45,9 @@ sealed class Shadows : IDisposable
     readonly List<Node> bodies = [];
     readonly Vector4[] centres = new Vector4[Shaders.MaxBlobs];
     readonly Vector4[] shapes = new Vector4[Shaders.MaxBlobs];
+    readonly (Vector2, float)[] reaches = new (Vector2, float)[Shaders.MaxBlobs];
+    readonly BlobGrid grid;
+    int blobCount;
     readonly (uint Framebuffer, uint Texture)[] targets;
     Lighting? lit;
     int frame, forgotten;
@@ -61,6 +64,7 @@ sealed class Shadows : IDisposable
         this.draw = draw;
         program = new GlProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
         targets = [MakeTarget(), MakeTarget()];
+        grid = new BlobGrid(gl);
     }
 
     /// <summary>The map in use.</summary>
@@ -110,6 +114,21 @@ sealed class Shadows : IDisposable
         }
         Redraw(renderers, place, matrix, whole);
         Forget();
+        GridBlobs();
+    }
+
+    /// <summary>The nearest blobs, listed by the ground they can reach.</summary>
+    void GridBlobs()
+    {
+        blobs.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        blobCount = Math.Min(blobs.Count, Shaders.MaxBlobs);
+        for (var i = 0; i < blobCount; i++)
+        {
+            var blob = blobs[i];
+            (centres[i], shapes[i]) = (blob.Centre, blob.Shape);
+            reaches[i] = (new Vector2(blob.Centre.X, blob.Centre.Z), blob.Radius);
+        }
+        grid.Fill(reaches.AsSpan(0, blobCount));
     }
 
     /// <summary>
@@ -140,16 +159,20 @@ sealed class Shadows : IDisposable
                MathF.Abs(d.M31) > turn || MathF.Abs(d.M32) > turn || MathF.Abs(d.M33) > turn;
     }
 
-    /// <summary>Hands the nearest blobs to the mesh program.</summary>
+    /// <summary>Blobs a cell of the ground could not list in the last frame, because nearer ones filled it.</summary>
+    public int BlobsDropped => grid.Dropped;
+
+    /// <summary>Hands the nearest blobs and the ground the grid of where they reach covers to the mesh program.</summary>
     public void SetBlobs(GlProgram target)
     {
-        if (blobs.Count > Shaders.MaxBlobs) blobs.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var count = Math.Min(blobs.Count, Shaders.MaxBlobs);
-        for (var i = 0; i < count; i++) (centres[i], shapes[i]) = (blobs[i].Centre, blobs[i].Shape);
-        target.Set("uBlobCount", count);
+        target.Set("uBlobCount", blobCount);
         target.Set("uBlobCentres", centres);
         target.Set("uBlobShapes", shapes);
+        target.Set("uBlobArea", grid.Area);
     }
+
+    /// <summary>The grid of where the blobs reach.</summary>
+    public uint BlobTexture => grid.Texture;
 
     /// <summary>No blobs: for pictures, which are drawn without shadows.</summary>
     public static void ClearBlobs(GlProgram target) => target.Set("uBlobCount", 0);
@@ -183,7 +206,7 @@ sealed class Shadows : IDisposable
         var middle = new Vector2(centre.X, centre.Z) + fall * (length - width);
         var shape = new Vector4(fall.X / length, across.X / width, fall.Y / length, across.Y / width);
         var ground = new Vector3(middle.X, min.Y - 0.1f, middle.Y);
-        if (Seen(ground, length, 0.1f)) blobs.Add(new Blob(new Vector4(ground, 0.1f), shape, Vector3.DistanceSquared(centre, eye)));
+        if (Seen(ground, length, 0.1f)) blobs.Add(new Blob(new Vector4(ground, 0.1f), shape, length, Vector3.DistanceSquared(centre, eye)));
     }
 
     /// <summary>
@@ -201,7 +224,7 @@ sealed class Shadows : IDisposable
     void Add(Vector3 ground, float below, Vector2 radii, Vector3 eye)
     {
         if (Seen(ground, MathF.Max(radii.X, radii.Y), below))
-            blobs.Add(new Blob(new Vector4(ground, below), new Vector4(1 / radii.X, 0, 0, 1 / radii.Y), Vector3.DistanceSquared(ground, eye)));
+            blobs.Add(new Blob(new Vector4(ground, below), new Vector4(1 / radii.X, 0, 0, 1 / radii.Y), MathF.Max(radii.X, radii.Y), Vector3.DistanceSquared(ground, eye)));
     }
 
     /// <summary>Whether any of the ground a blob darkens is in view: each one costs every pixel of the floor.</summary>
@@ -308,6 +331,7 @@ sealed class Shadows : IDisposable
 
     public void Dispose()
     {
+        grid.Dispose();
         foreach (var (framebuffer, texture) in targets)
         {
             gl.DeleteFramebuffer(framebuffer);
