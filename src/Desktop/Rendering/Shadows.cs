@@ -10,9 +10,10 @@ namespace Nuzzleby.Desktop.Rendering;
 /// <summary>
 /// The shadows of a world, at the cost of what they show. What stands still (the place and its props) is drawn
 /// into a shadow map once, and again only when one of those things moved, came or went. What moves (people, a
-/// car, a thrown thing) casts a soft blob on the ground under it instead, which costs a few sums a pixel and
-/// nothing a vertex. A map that must be redrawn (the place changed, or a light that follows a car moved it on)
-/// is drawn behind the one in use, a share of the casters a frame, and takes over when it is whole.
+/// car, a thrown thing) casts a soft blob on the ground under it instead, which costs a few sums for each blob
+/// near a pixel and nothing a vertex. A map that must be redrawn (the place changed, or a light that follows a
+/// car moved it on) is drawn into a spare behind the one in use, a share of the casters a frame, and takes over
+/// when it is whole; the spare is let go once the place has stood still a while.
 /// </summary>
 sealed class Shadows : IDisposable
 {
@@ -20,6 +21,9 @@ sealed class Shadows : IDisposable
 
     // Frames a redrawn map is spread over, so no one frame pays for all of it.
     const int Slices = 6;
+
+    // Frames after its last redraw that the spare map is kept: a place that settled needs only the one in use.
+    const int KeepSpare = 120;
 
     // Frames a thing must stand still to count as part of the place again, so a door that swings or a box that
     // lands is drawn into the map once, after it settles, not on every frame of the way.
@@ -53,7 +57,7 @@ sealed class Shadows : IDisposable
     int frame, forgotten;
     int shown;
     int? baked, building;
-    int slice;
+    int slice, swapped;
     Matrix4x4 buildingMatrix;
     Vector3? centre;
     Frustum view;
@@ -63,7 +67,8 @@ sealed class Shadows : IDisposable
         this.gl = gl;
         this.draw = draw;
         program = new GlProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
-        targets = [MakeTarget(), MakeTarget()];
+        // The spare is made when a redraw needs it.
+        targets = [MakeTarget(), default];
         grid = new BlobGrid(gl);
     }
 
@@ -113,6 +118,7 @@ sealed class Shadows : IDisposable
             else place = HashCode.Combine(place, RuntimeHelpers.GetHashCode(renderer), RuntimeHelpers.GetHashCode(mesh), mesh.Version, caster.Matrix);
         }
         Redraw(renderers, place, matrix, whole);
+        if (building is null && (frame - swapped > KeepSpare || frame < swapped)) FreeSpare();
         Forget();
         GridBlobs();
     }
@@ -257,9 +263,10 @@ sealed class Shadows : IDisposable
             return;
         }
         if (building != place) (building, buildingMatrix, slice) = (place, matrix, 0);
+        if (targets[1 - shown].Texture == 0) targets[1 - shown] = MakeTarget();
         Draw(renderers, 1 - shown, buildingMatrix, slice, Slices);
         if (++slice < Slices) return;
-        (shown, baked, LightViewProjection, building) = (1 - shown, place, buildingMatrix, null);
+        (shown, baked, LightViewProjection, building, swapped) = (1 - shown, place, buildingMatrix, null, frame);
         Bakes++;
     }
 
@@ -329,13 +336,21 @@ sealed class Shadows : IDisposable
         return (framebuffer, texture);
     }
 
+    void FreeSpare()
+    {
+        var (framebuffer, texture) = targets[1 - shown];
+        if (texture == 0) return;
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
+        targets[1 - shown] = default;
+    }
+
     public void Dispose()
     {
         grid.Dispose();
-        foreach (var (framebuffer, texture) in targets)
-        {
-            gl.DeleteFramebuffer(framebuffer);
-            gl.DeleteTexture(texture);
-        }
+        FreeSpare();
+        var (framebuffer, texture) = targets[shown];
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
     }
 }
