@@ -50,6 +50,7 @@ public sealed class World
     readonly List<Component> pendingComponentDestroy = [];
     readonly Dictionary<FrameStep, List<Action>> steps = [];
     readonly List<Component> wakeBatch = [];
+    readonly List<SavedFile> savedFiles = [];
     float physicsDebt;
 
     public World(WorldOptions options)
@@ -65,6 +66,7 @@ public sealed class World
         Keyboard = new Keyboard();
         Screen = new Screen(Log);
         Preferences = new Preferences(options.DataFolder, Log);
+        savedFiles.Add(Preferences.Saved);
         Resources = new Resources(options.AssetsFolder);
         Audio = new AudioMixer();
         MainThread = new MainThreadQueue(Log);
@@ -150,6 +152,11 @@ public sealed class World
     /// <summary>Cancelled when the world ends for good: work it started off the main thread stops with it.</summary>
     public CancellationToken Ended => ended.Token;
 
+    /// <summary>Saves a file like the preferences: started off the frame at each frame's end, waited for on quit.</summary>
+    public void KeepSaved(SavedFile file) => savedFiles.Add(file);
+
+    void SaveFiles() => savedFiles.ForEach(static file => file.Save());
+
     /// <summary>Adds work to a step of every frame, for the engine's systems and the platform.</summary>
     public void AddStep(FrameStep step, Action action)
     {
@@ -196,7 +203,7 @@ public sealed class World
             RunDestruction();
             Audio.Update(Time.RealTime);
             // Written off the frame: the disk's flush takes longer than a frame.
-            Preferences.StartSave();
+            foreach (var file in savedFiles) file.StartSave();
         }
         finally
         {
@@ -240,7 +247,7 @@ public sealed class World
         if (QuitRequested) return;
         QuitRequested = true;
         Invoke(Quitting, "Quitting");
-        Preferences.Save();
+        SaveFiles();
     }
 
     /// <summary>
@@ -257,7 +264,7 @@ public sealed class World
             foreach (var scene in Scenes.Loaded.ToArray()) Scenes.Forget(scene);
             Teardown(Persistent);
             RunDestruction();
-            Preferences.Save();
+            SaveFiles();
         }
         finally
         {
