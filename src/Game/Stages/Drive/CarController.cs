@@ -106,7 +106,7 @@ public sealed partial class CarController : Component, IFixedUpdatable
     void StateChanged(State from, State to)
     {
         if (from is Kissing && to is Driving) SteerBack();
-        else if (to is Crashed && _returningTween is { IsActive: true }) _returningTween.Kill();
+        else if (to is Crashed && _returningTween is { IsActive: true } returning) returning.Kill();
     }
 
     /// <summary>Back to the lane's middle in an S: past it by half a metre, turned against the swerve, then straight.</summary>
