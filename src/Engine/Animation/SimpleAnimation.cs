@@ -51,8 +51,9 @@ public sealed class SimpleAnimation : Component, IUpdatable
 
     void Apply()
     {
-        foreach (var track in Tracks)
+        for (var i = 0; i < Tracks.Count; i++)
         {
+            var track = Tracks[i];
             var node = track.Path.Length == 0 ? Node : Node.Find(track.Path);
             if (node is null || track.Keys.Length == 0) continue;
             var keys = track.Keys;
