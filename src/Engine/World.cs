@@ -50,6 +50,8 @@ public sealed class World
     readonly List<Component> pendingComponentDestroy = [];
     readonly Dictionary<FrameStep, List<Action>> steps = [];
     readonly List<Component> wakeBatch = [];
+    readonly WalkCopies<Component> componentCopies = new();
+    readonly WalkCopies<Node> nodeCopies = new();
     float physicsDebt;
 
     public World(WorldOptions options)
@@ -464,7 +466,8 @@ public sealed class World
         node.SetActiveInHierarchy(active);
         if (active != was)
         {
-            foreach (var component in node.Components.ToArray())
+            var components = componentCopies.Of(node.ComponentList);
+            foreach (var component in components)
             {
                 if (active)
                 {
@@ -477,8 +480,11 @@ public sealed class World
                 }
                 else if (component.Live) Disable(component);
             }
+            componentCopies.Done(components);
         }
-        foreach (var child in node.Children.ToArray()) Propagate(child);
+        var children = nodeCopies.Of(node.ChildList);
+        foreach (var child in children) Propagate(child);
+        nodeCopies.Done(children);
     }
 
     internal void DestroyNode(Node node)
@@ -507,14 +513,15 @@ public sealed class World
     {
         while (pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0)
         {
-            var components = pendingComponentDestroy.ToArray();
+            var components = componentCopies.Of(pendingComponentDestroy);
             pendingComponentDestroy.Clear();
             foreach (var component in components)
             {
                 if (component.Awoken) Call(component, static c => c.OnDestroy(), "OnDestroy");
                 component.Node.RemoveComponentInternal(component);
             }
-            var nodes = pendingDestroy.ToArray();
+            componentCopies.Done(components);
+            var nodes = nodeCopies.Of(pendingDestroy);
             pendingDestroy.Clear();
             foreach (var node in nodes)
             {
@@ -522,6 +529,7 @@ public sealed class World
                 if (node.Parent is { } parent && !parent.IsDestroyed) node.SetParentInternal(null);
                 node.Scene.RemoveRoot(node);
             }
+            nodeCopies.Done(nodes);
         }
     }
 
