@@ -12,6 +12,7 @@ internal enum TweenProperty
     Float,
     Position,
     LocalPosition,
+    LocalX,
     Scale,
     Rotation,
     LocalRotation,
@@ -136,6 +137,9 @@ internal class TweenCore
             case TweenProperty.LocalPosition:
                 From = new Vector4(((Node)Target!).LocalPosition, 0);
                 break;
+            case TweenProperty.LocalX:
+                From = new Vector4(((Node)Target!).LocalPosition.X);
+                break;
             case TweenProperty.Scale:
                 From = new Vector4(((Node)Target!).LocalScale, 0);
                 break;
@@ -172,6 +176,10 @@ internal class TweenCore
                 break;
             case TweenProperty.LocalPosition:
                 ((Node)Target!).LocalPosition = Lerp3(t);
+                break;
+            case TweenProperty.LocalX:
+                var moved = (Node)Target!;
+                moved.LocalPosition = moved.LocalPosition with { X = From.X + (To.X - From.X) * t };
                 break;
             case TweenProperty.Scale:
                 ((Node)Target!).LocalScale = Lerp3(t);

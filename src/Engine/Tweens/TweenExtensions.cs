@@ -13,6 +13,10 @@ public static class TweenExtensions
     public static Tween TweenLocalPosition(this Node node, Vector3 to, float duration) =>
         node.World.Tweens.Move(node, duration, TweenProperty.LocalPosition, node, new Vector4(to, 0));
 
+    /// <summary>Moves the node sideways only: whatever else moves it along the other axes meanwhile is kept.</summary>
+    public static Tween TweenLocalX(this Node node, float to, float duration) =>
+        node.World.Tweens.Move(node, duration, TweenProperty.LocalX, node, new Vector4(to));
+
     public static Tween TweenScale(this Node node, Vector3 to, float duration) =>
         node.World.Tweens.Move(node, duration, TweenProperty.Scale, node, new Vector4(to, 0));
 

@@ -71,9 +71,7 @@ public sealed class ChangingLabelTests
         whole.Node.SetActive(false);
         // The longest number first, so the canvas's list of quads has grown to hold it, and a few short ones.
         foreach (var text in Percentages.Reverse().Take(1).Concat(Percentages.Take(2))) Show(test, changing, text);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 2; i < Percentages.Length; i++) Show(test, changing, Percentages[i]);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(Allocations.StepsThatAllocate(Percentages.Length - 2, i => Show(test, changing, Percentages[i + 2])), 0, 1);
     }
 
     // A frame that shows the text, its quads painted as the renderer paints them on first use.

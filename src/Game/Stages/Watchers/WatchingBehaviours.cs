@@ -13,6 +13,8 @@ sealed class Routine(Node turning, IReadOnlyList<WatchStep> steps)
 {
     int index = -1;
     Tween? current;
+    // Each step chains the next: one delegate for all of them, not a new one every turn.
+    Action? next;
 
     public void Start()
     {
@@ -27,7 +29,7 @@ sealed class Routine(Node turning, IReadOnlyList<WatchStep> steps)
         if (steps.Count == 0) return;
         index = (index + 1) % steps.Count;
         var step = steps[index];
-        current = turning.TweenLocalRotation(Angles.AroundY(step.angle), step.duration).SetDelay(step.delay).Then(Next);
+        current = turning.TweenLocalRotation(Angles.AroundY(step.angle), step.duration).SetDelay(step.delay).Then(next ??= Next);
     }
 }
 
