@@ -11,6 +11,7 @@ using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Storage;
 using Nuzzleby.Engine.Text;
 using Nuzzleby.Engine.Timing;
+using Nuzzleby.Game.Shell.Ui;
 using Nuzzleby.StandIns;
 using Nuzzleby.StandIns.Ads;
 using Nuzzleby.StandIns.CrossPromo;
@@ -31,19 +32,22 @@ public sealed class DesktopGame : IDisposable
     DesktopGame(GameOptions options)
     {
         started = Stopwatch.StartNew();
-        // The people's meshes are made on workers while the window opens and the boot scene is built.
-        CastMeshes.Prepare();
-        Fonts.Prepare(Resources.DefaultRoot);
+        StartWarmUp.Begin();
         this.options = options;
         Log = new EngineLog();
         Log.AddSink(EngineLog.Console);
         Files.EnsureWritable(options.DataFolder);
         logFile = new StreamWriter(Path.Combine(options.DataFolder, "log.txt"), append: false) { AutoFlush = true };
         Log.AddSink(entry => logFile.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}"));
+        // The people's meshes are made on workers while the window opens and the boot scene is built.
+        CastMeshes.Prepare();
+        Fonts.Prepare(Resources.DefaultRoot);
         GameContent.KeepArtIn(Path.Combine(options.DataFolder, "Art"));
+        // The window's opening is mostly waiting on the display: the world is made meanwhile on a thread of its own.
+        var making = Task.Factory.StartNew(() => MakeWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log), TaskCreationOptions.LongRunning);
         window = new Window("Nuzzleby");
         renderer = new Renderer(window.Gl);
-        World = CreateWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log);
+        World = AttachFramework(making.GetAwaiter().GetResult());
         World.Graphics.IsDrawn = true;
         World.Graphics.Pictures = renderer;
         var (width, height) = window.PixelSize;
@@ -101,12 +105,31 @@ public sealed class DesktopGame : IDisposable
     /// A world with every scene of the game registered and the service framework attached to it, as the window and
     /// the scripted players use it. One world runs the framework at a time: a new one takes it over.
     /// </summary>
-    public static World CreateWorld(IClock clock, int seed, string dataFolder, EngineLog log)
+    public static World CreateWorld(IClock clock, int seed, string dataFolder, EngineLog log) =>
+        AttachFramework(MakeWorld(clock, seed, dataFolder, log));
+
+    /// <summary>
+    /// The world with the game's scenes registered and the stand-ins for the vendors' services installed; it
+    /// touches neither the framework nor the window, so it can be made on any thread before the world's first frame.
+    /// </summary>
+    static World MakeWorld(IClock clock, int seed, string dataFolder, EngineLog log)
     {
         var world = new World(new WorldOptions(clock, seed, dataFolder, Resources.DefaultRoot) { Log = log });
+        // The first screen is home, or on a first start (after the privacy notice) the first ready screen: the meta
+        // scene's frame shows a screen with nothing more loading. Ads, cross-promotion and analytics start once it
+        // has been drawn.
+        UIFrame? frame = null;
+        world.Scenes.SceneLoaded += scene => frame ??= scene.Name == GameContent.MetaScene ? scene.FindComponent<UIFrame>() : null;
+        world.FirstScreen.HoldWhile(() => frame?.GetCurrentScreen() is null || world.Scenes.IsBusy);
         GameContent.Register(world);
         StandInCrossPromo.Install(world);
         AdsPlatform.Current = StandInAds.Create(world);
+        return world;
+    }
+
+    /// <summary>Attaches the service framework to the world on the thread that will run its frames.</summary>
+    static World AttachFramework(World world)
+    {
         if (Core.IsInitialized || Core.IsInitializing) Core.ShutDown(clearServiceInstances: true);
         Game.Shell.Ui.LinkButton.Browser = new SystemBrowser();
         Core.Setup(world, StandInDevice.Create(world, new PrivacyNotice(world)));

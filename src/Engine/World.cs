@@ -77,6 +77,7 @@ public sealed class World
         Particles = new ParticleRunner(this);
         Animation = new AnimationSystem(this);
         Prefabs = new Prefabs(this);
+        FirstScreen = new FirstScreen(this);
         Current = this;
     }
 
@@ -120,6 +121,9 @@ public sealed class World
     public GraphicsSystem Graphics { get; }
 
     public Prefabs Prefabs { get; }
+
+    /// <summary>Work held until the first screen that takes taps has been drawn.</summary>
+    public FirstScreen FirstScreen { get; }
 
     /// <summary>The animators and inverse-kinematics solvers that pose the skeletons each frame.</summary>
     public AnimationSystem Animation { get; }

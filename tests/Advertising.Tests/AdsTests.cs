@@ -142,4 +142,61 @@ public sealed class AdsTests
         }
         Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>
+    /// Frame by frame from the launch, as a player starts the game: on a first start (the privacy notice accepted,
+    /// then the first ready screen) and a later one (home), the frame whose end first leaves the screen taking a
+    /// tap, and the frames in which the ads (their first provider), the cross-promotion's first query and the first
+    /// analytics record began (-1: never).
+    /// </summary>
+    static (int Taps, int Ads, int CrossPromo, int Analytics) StartFrames(GameRun run, bool accept, Func<string> screen)
+    {
+        var world = run.World;
+        var words = new Playtest.Road.ScreenWords(world);
+        int taps = -1, ads = -1, crossPromo = -1, analytics = -1;
+        // An earlier start's records stay in the file.
+        var recorded = File.Exists(run.AnalyticsFile) ? File.ReadAllText(run.AnalyticsFile).Length : 0;
+        world.Scenes.LoadAsync(Content.GameContent.FirstScene);
+        // A later start may write no analytics record at all: its frames are watched for two seconds after the taps.
+        for (var frame = 0; frame < 3000 && (taps < 0 || ads < 0 || crossPromo < 0 || (analytics < 0 && frame < taps + 120)); frame++)
+        {
+            world.Frame();
+            Thread.Sleep(1);
+            if (accept && words.TakesTap("Accept & Continue") is { } at)
+            {
+                accept = false;
+                run.Tap(at);
+                frame += 3;
+            }
+            if (taps < 0 && world.Scenes.IsLoaded(Content.GameContent.MetaScene) && words.TakesTap(screen()) is not null) taps = frame;
+            if (ads < 0 && ZPSDK.Instance?.Node.Find("AttributionProvider") is not null) ads = frame;
+            if (crossPromo < 0 && Core.GetService<Sandrake.CrossPromo.CrossPromoService>()?.WaterfallsSource is Sandrake.CrossPromo.Quolt.QuoltWaterfallSource { Exchange: not null }) crossPromo = frame;
+            if (analytics < 0 && File.Exists(run.AnalyticsFile) && File.ReadAllText(run.AnalyticsFile)[recorded..].Contains("no_tablet", StringComparison.Ordinal)) analytics = frame;
+        }
+        return (taps, ads, crossPromo, analytics);
+    }
+
+    [Fact]
+    public void Ads_cross_promotion_and_analytics_start_after_the_first_screen_that_takes_a_tap_has_been_drawn()
+    {
+        var folder = Directory.CreateTempSubdirectory("nuzzleby-start-order-").FullName;
+        (bool Accept, Func<string> Screen)[] starts =
+        [
+            (true, static () => Texts.Get("tap_to_start")),
+            (false, static () => Texts.Get("play_stage", Game.Shell.Boot.GameContext.Stage)),
+        ];
+        foreach (var (accept, screen) in starts)
+        {
+            using var run = new GameRun(seed: 1, folder);
+            var (taps, ads, crossPromo, analytics) = StartFrames(run, accept, screen);
+            var which = accept ? "first start" : "later start";
+            Assert.True(taps >= 0, $"{which}: the first screen never took a tap");
+            Assert.True(ads > taps, $"{which}: the ads began in frame {ads}, the first screen took taps after frame {taps}");
+            Assert.True(crossPromo > taps, $"{which}: the cross-promotion asked in frame {crossPromo}, the first screen took taps after frame {taps}");
+            // Only the first start has a record to write (the device's class, once an install).
+            Assert.True(analytics > taps || (!accept && analytics < 0), $"{which}: analytics wrote in frame {analytics}, the first screen took taps after frame {taps}");
+            Assert.Empty(run.Session.Errors);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
 }

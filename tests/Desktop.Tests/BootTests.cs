@@ -57,9 +57,12 @@ public sealed class BootTests
             Label? start = null;
             Assert.True(world.RunUntil(() => (start = Find(world, Game.Shell.Ui.Texts.Get("tap_to_start"))) is not null, 60), "no ready screen");
             bool Showing(string canvas) => world.Canvas.Canvases.Any(c => c.Node.Name == canvas);
+            bool Reachable() => Root(world.Canvas.HitTest(start!.Rect.WorldRect.Center)?.Node) == Root(start!.Node);
+            // The accepted notice fades out over it too, and passes the taps through as it goes.
+            Assert.True(Showing("Privacy notice"), "the privacy notice went without fading");
+            Assert.True(Reachable(), "the fading privacy notice keeps the taps from the ready screen");
             Assert.True(world.RunUntil(() => !Showing("Privacy notice"), 60), "the privacy notice stays");
             Assert.True(Showing("Boot screen"));
-            bool Reachable() => Root(world.Canvas.HitTest(start!.Rect.WorldRect.Center)?.Node) == Root(start!.Node);
             Assert.True(Reachable(), "the fading boot screen keeps the taps from the ready screen");
             Assert.True(world.RunUntil(() => !Showing("Boot screen"), 60), "the boot screen stays");
             world.RunFrames(60);

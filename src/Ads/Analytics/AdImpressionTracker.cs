@@ -36,7 +36,10 @@ public sealed class AdImpressionTracker : Component
     double lifetimeRevenue;
     int actualFloor;
     int actualFbFloor;
-    readonly List<JsonObject> impressionList = [];
+    // Each impression's request body without its send time, written when the impression happens.
+    readonly List<string> impressionList = [];
+    string collectorText = "";
+    Uri? collector;
     bool impressionSending;
     float failCount;
     bool collectorMissingLogged;
@@ -63,7 +66,12 @@ public sealed class AdImpressionTracker : Component
         {
             if (JsonNode.Parse(text) is not JsonArray array) throw new JsonException("the text is not a JSON array");
             foreach (var item in array)
-                if (item is JsonObject impression) impressionList.Add((JsonObject)impression.DeepClone());
+            {
+                if (item is not JsonObject impression) continue;
+                // The send time is added to each attempt's body; one kept from an earlier run is not the next one's.
+                impression.Remove(RequestTimeKey);
+                impressionList.Add(impression.ToJsonString());
+            }
         }
         catch (JsonException exception)
         {
@@ -85,7 +93,7 @@ public sealed class AdImpressionTracker : Component
             World.Preferences.Save();
             return;
         }
-        impressionList.Add(Record(impression, mediationName));
+        impressionList.Add(Record(impression, mediationName).ToJsonString());
         StoreImpressions();
         World.Preferences.Save();
         StartSending();
@@ -136,18 +144,24 @@ public sealed class AdImpressionTracker : Component
         _ => JsonValue.Create(Convert.ToString(value, CultureInfo.InvariantCulture)),
     };
 
-    string UnixSeconds() => new DateTimeOffset(World.Time.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+    long UnixSeconds() => new DateTimeOffset(World.Time.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    const string RequestTimeKey = "request_timestamp";
 
     void StoreImpressions()
     {
         if (impressionList.Count == 0) World.Preferences.DeleteKey(ImpressionListKey);
-        else World.Preferences.SetString(ImpressionListKey, new JsonArray([.. impressionList.Select(static i => i.DeepClone())]).ToJsonString());
+        else World.Preferences.SetString(ImpressionListKey, "[" + string.Join(",", impressionList) + "]");
     }
 
-    static Uri? Collector()
+    /// <summary>The collector's upload address, made again only when its setting changes.</summary>
+    Uri? Collector()
     {
-        if (!WebAddress.TryParse(ZPSDK.GetLocalParameter(CollectorUrlKey).TrimEnd('/'), out var baseAddress)) return null;
-        return new Uri(baseAddress.AbsoluteUri.TrimEnd('/') + UploadPath + ServerVersion);
+        var text = ZPSDK.GetLocalParameter(CollectorUrlKey);
+        if (text == collectorText) return collector;
+        collectorText = text;
+        collector = WebAddress.TryParse(text.TrimEnd('/'), out var baseAddress) ? new Uri(baseAddress.AbsoluteUri.TrimEnd('/') + UploadPath + ServerVersion) : null;
+        return collector;
     }
 
     void StartSending()
@@ -182,8 +196,9 @@ public sealed class AdImpressionTracker : Component
     IEnumerable<object?> SendFirst(Uri collector)
     {
         var impression = impressionList[0];
-        impression["request_timestamp"] = UnixSeconds();
-        var upload = Upload(collector, impression.ToJsonString());
+        var sentAt = UnixSeconds();
+        // The body is finished and sent on a worker; the frame only waits for the answer.
+        var upload = Task.Run(() => Upload(collector, WithSendTime(impression, sentAt)));
         yield return upload;
         var (delivered, reply) = upload.Result;
         if (!delivered)
@@ -195,8 +210,17 @@ public sealed class AdImpressionTracker : Component
         }
         failCount = 0;
         ReadReply(reply);
-        impressionList.Remove(impression);
+        impressionList.RemoveAt(0);
         StoreImpressions();
+    }
+
+    /// <summary>The stored body with the time of this attempt added as its last field.</summary>
+    static string WithSendTime(string impression, long seconds)
+    {
+        var time = JsonSerializer.Serialize(seconds.ToString(CultureInfo.InvariantCulture));
+        var head = impression[..impression.LastIndexOf('}')].TrimEnd();
+        var separator = head.EndsWith('{') ? "" : ",";
+        return $"{head}{separator}\"{RequestTimeKey}\":{time}}}";
     }
 
     /// <summary>Posts one impression; delivered is false for a transport failure or an answer other than 200.</summary>

@@ -31,7 +31,10 @@ public sealed class AssetsDownloadManager
     public float? WaitingPriority(string remoteUrl) =>
         requests.TryGetValue(remoteUrl, out var request) ? queue.PriorityOf(request) : null;
 
-    public bool IsQueued(string remoteUrl) => queue.Contains(r => r.remoteUrl == remoteUrl);
+    public bool IsQueued(string remoteUrl)
+    {
+        lock (requestLock) return requests.TryGetValue(remoteUrl, out var request) && queue.Contains(request);
+    }
 
     /// <summary>Whether the URL's download failed, so that ads waiting for it can never become ready in this run.</summary>
     public bool HasFailed(string remoteUrl)

@@ -19,10 +19,14 @@ public sealed class CrossPromoService : ICoreService
     readonly List<IImpressionTarget> impressionTargets = [];
     readonly List<IClickTarget> clickTargets = [];
     readonly IAdFilter filter = new LocalAdFilter();
+    readonly ImpressionHandOff impressions;
+    // The chain as it stood at the start, read by the workers that send impressions.
+    volatile IImpressionTarget[] impressionChain = [];
     CrossPromoConfigNode? node;
 
     public CrossPromoService()
     {
+        impressions = new(RunImpressionChain);
         foreach (var controller in Controllers()) controller.Service = this;
         AssetsDownloadManager.Failed += request =>
         {
@@ -56,10 +60,19 @@ public sealed class CrossPromoService : ICoreService
         WaterfallsSource = source;
         IsInitialized = true;
         CreateTargets(impressionTargets, static t => t.Initialize(), static t => t.Priority);
+        impressionChain = [.. impressionTargets];
         CreateTargets(clickTargets, static t => t.Initialize(), static t => t.Priority);
         filter.Initialize();
         foreach (var controller in Controllers()) controller.Initialize();
-        source.Initialize(GetAdUnitController);
+        // The first query and its server wait until the first screen has been drawn: nobody waits on them before.
+        if (Sandrake.Engine.Application.World is { } world) world.FirstScreen.AfterShown(() => StartSource(source), "cross-promotion start");
+        else StartSource(source);
+    }
+
+    void StartSource(IWaterfallsSource source)
+    {
+        // A stop before the first screen was drawn leaves the source unstarted.
+        if (WaterfallsSource == source) source.Initialize(GetAdUnitController);
     }
 
     static void CreateTargets<T>(List<T> targets, Action<T> initialize, Func<T, int> priority) where T : class
@@ -77,6 +90,7 @@ public sealed class CrossPromoService : ICoreService
     {
         WaterfallsSource?.Deinitialize();
         if (!IsInitialized) return;
+        impressionChain = [];
         foreach (var target in impressionTargets) target.Deinitialize();
         impressionTargets.Clear();
         foreach (var target in clickTargets) target.Deinitialize();
@@ -148,6 +162,10 @@ public sealed class CrossPromoService : ICoreService
 
     public T? GetAd<T>(string placement) where T : class, IAd => GetAd(UnitOf(typeof(T)), placement) as T;
 
+    /// <summary>What the placement's next square would show, without making a square: a shown square moves on with it.</summary>
+    internal bool TryNextSquare(string placement, out string assetUrl, out DisplayedAdInfo info) =>
+        squareController.TryNext(placement, out assetUrl, out info);
+
     /// <summary>The filter's answer; false when the service has no filter.</summary>
     public bool CanShowAd(AdFilterArgs args) => filter.CanShowAd(args);
 
@@ -175,18 +193,18 @@ public sealed class CrossPromoService : ICoreService
         }
     }
 
-    /// <summary>Advances the placement's queue, then runs the impression chain without waiting for it.</summary>
+    /// <summary>Advances the placement's queue, then runs the impression chain on a worker without waiting for it.</summary>
     public void ExecuteImpression(AdUnit adUnit, DisplayedAdInfo info)
     {
         GetAdUnitController(adUnit).AdvanceQueue(info.placementIdentifier);
-        _ = RunImpressionChain(adUnit, info);
+        impressions.Enqueue(adUnit, info);
     }
 
     async Task RunImpressionChain(AdUnit adUnit, DisplayedAdInfo info)
     {
         try
         {
-            foreach (var target in impressionTargets.ToArray())
+            foreach (var target in impressionChain)
             {
                 try
                 {

@@ -12,7 +12,7 @@ public sealed class EmbeddedSquare : IAd
 {
     readonly CrossPromoService service;
     string assetUrl;
-    bool isVideo = true;
+    readonly bool isVideo = true;
     DisplayedAdInfo currentlyDisplayedAdInfo;
     bool isDestroyed;
     PicturePlayer? videoPlayer;
@@ -20,9 +20,12 @@ public sealed class EmbeddedSquare : IAd
     Texture? targetTexture;
     Action<EmbeddedSquare>? hideElementDisplayingAd;
     Task? currentClickTask;
+    readonly Action<PicturePlayer> onVideoEnded;
 
     public EmbeddedSquare(CrossPromoService service, string assetUrl, DisplayedAdInfo info)
     {
+        // One delegate for the square's life: a new one at every ad shown would be garbage on the frame.
+        onVideoEnded = OnVideoEnded;
         this.service = service;
         this.assetUrl = assetUrl;
         currentlyDisplayedAdInfo = info;
@@ -98,8 +101,8 @@ public sealed class EmbeddedSquare : IAd
         if (isDestroyed || host is null || host.IsDestroyed || targetTexture is null) return;
         videoPlayer ??= host.AddComponent<PicturePlayer>();
         videoPlayer.TargetTexture = targetTexture;
-        videoPlayer.LoopPointReached -= OnVideoEnded;
-        videoPlayer.LoopPointReached += OnVideoEnded;
+        videoPlayer.LoopPointReached -= onVideoEnded;
+        videoPlayer.LoopPointReached += onVideoEnded;
         videoPlayer.IsLooping = !AutoDisplayNextCreation && LoopCreationInManualMode;
         videoPlayer.Url = assetUrl;
         if (!videoPlayer.IsPlaying)
@@ -111,16 +114,16 @@ public sealed class EmbeddedSquare : IAd
             return;
         }
         Shown?.Invoke();
-        Log.Info("[CP] Show embedded square with promoted app id " + currentlyDisplayedAdInfo.promotedAppId + ".");
+        Log.InfoFormat("[CP] Show embedded square with promoted app id {0}.", currentlyDisplayedAdInfo.promotedAppId);
         service.ExecuteImpression(AdUnit.EmbeddedSquare, currentlyDisplayedAdInfo);
     }
 
     void OnVideoEnded(PicturePlayer player)
     {
-        player.LoopPointReached -= OnVideoEnded;
+        player.LoopPointReached -= onVideoEnded;
         if (AutoDisplayNextCreation) NextAd();
         else if (!LoopCreationInManualMode) Hide();
-        else player.LoopPointReached += OnVideoEnded;
+        else player.LoopPointReached += onVideoEnded;
     }
 
     void NextAd()
@@ -131,11 +134,10 @@ public sealed class EmbeddedSquare : IAd
             ShowFailed?.Invoke();
             return;
         }
-        if (service.GetAd(AdUnit.EmbeddedSquare, currentlyDisplayedAdInfo.placementIdentifier) is EmbeddedSquare next)
+        if (service.TryNextSquare(currentlyDisplayedAdInfo.placementIdentifier, out var nextUrl, out var nextInfo))
         {
-            assetUrl = next.assetUrl;
-            isVideo = next.isVideo;
-            currentlyDisplayedAdInfo = next.currentlyDisplayedAdInfo;
+            assetUrl = nextUrl;
+            currentlyDisplayedAdInfo = nextInfo;
             Display();
         }
         else Hide();
@@ -205,7 +207,7 @@ public sealed class EmbeddedSquare : IAd
         isDestroyed = true;
         if (videoPlayer is not null)
         {
-            videoPlayer.LoopPointReached -= OnVideoEnded;
+            videoPlayer.LoopPointReached -= onVideoEnded;
             videoPlayer.Stop();
             if (!videoPlayer.IsDestroyed) videoPlayer.Destroy();
             videoPlayer = null;

@@ -20,16 +20,16 @@ public sealed class WaitingQueue<T> where T : class
         lock (gate) items.Add((priority, order++, item));
     }
 
-    public bool Contains(Func<T, bool> match)
+    public bool Contains(T item)
     {
-        lock (gate) return items.Exists(e => match(e.Item));
+        lock (gate) return IndexOf(item) >= 0;
     }
 
     public float? PriorityOf(T item)
     {
         lock (gate)
         {
-            var index = items.FindIndex(e => ReferenceEquals(e.Item, item));
+            var index = IndexOf(item);
             return index < 0 ? null : items[index].Priority;
         }
     }
@@ -39,7 +39,7 @@ public sealed class WaitingQueue<T> where T : class
     {
         lock (gate)
         {
-            var index = items.FindIndex(e => ReferenceEquals(e.Item, item));
+            var index = IndexOf(item);
             if (index >= 0) items[index] = items[index] with { Priority = priority };
         }
     }
@@ -61,5 +61,13 @@ public sealed class WaitingQueue<T> where T : class
     public void Clear()
     {
         lock (gate) items.Clear();
+    }
+
+    // A plain loop: a match delegate would allocate on every look-up, and the square looks up on every ad it shows.
+    int IndexOf(T item)
+    {
+        for (var i = 0; i < items.Count; i++)
+            if (ReferenceEquals(items[i].Item, item)) return i;
+        return -1;
     }
 }

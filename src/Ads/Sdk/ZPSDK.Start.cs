@@ -24,6 +24,8 @@ public sealed partial class ZPSDK
     // A load that failed before the ads were scheduled: waiting for its outcome then would wait for good.
     bool remoteConfigFailed;
 
+    bool providersHeld;
+
     /// <summary>Starts the facade once per run, when the framework's world is attached.</summary>
     public static void StartZPSDK()
     {
@@ -81,10 +83,20 @@ public sealed partial class ZPSDK
 
     bool AdvertisingIdentifierGateOpen => !shouldWaitForAttPopup || Status(ConsentType.AdvertisingIdentifier) != ConsentStatus.Unknown;
 
-    /// <summary>Starts whatever the consents and the framework allow by now; running it again changes nothing already done.</summary>
+    /// <summary>
+    /// Starts whatever the consents and the framework allow by now; running it again changes nothing already done.
+    /// Held until the first screen has been drawn, then run once with the consents as they stand.
+    /// </summary>
     void CheckAndInitProviders()
     {
         if (IsDestroyed) return;
+        if (!World.FirstScreen.IsShown)
+        {
+            if (providersHeld) return;
+            providersHeld = true;
+            World.FirstScreen.AfterShown(CheckAndInitProviders, "ads start");
+            return;
+        }
         if (Status(ConsentType.Analytics) != ConsentStatus.Unknown && attribution is null && AdvertisingIdentifierGateOpen)
         {
             attribution = Child<AttributionProvider>("AttributionProvider");

@@ -44,6 +44,8 @@ public sealed class PrivacyNotice(World world) : IPrivacyPopup
             if (answered) return;
             answered = true;
             receiver.NativePopupClosed("");
+            // The screen under it takes taps as the notice fades, not only once it has gone.
+            group.BlocksRaycasts = false;
             group.TweenAlpha(0, 0.3f).SetUnscaled().Then(root.Destroy);
         };
     }

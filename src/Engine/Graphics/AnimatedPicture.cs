@@ -1,76 +1,63 @@
-using SkiaSharp;
-
 namespace Nuzzleby.Engine.Graphics;
 
 /// <summary>
-/// The frames of a picture file decoded whole: an animated GIF or WebP, or a still PNG or JPEG as one frame.
-/// Frames are straight-alpha RGBA, ready to hand to a <see cref="Texture"/>.
+/// What a picture file (an animated GIF or WebP, or a still PNG or JPEG as one frame) holds: its size, each frame's
+/// time and its first frame's pixels, straight-alpha RGBA. Loading checks every frame once; a player decodes the
+/// later frames again as it plays them, into buffers of its own.
 /// </summary>
 public sealed class AnimatedPicture
 {
     /// <summary>How long a frame whose file gives no delay is shown, in seconds.</summary>
     public const float DefaultFrameSeconds = 0.1f;
 
-    AnimatedPicture(int width, int height, byte[][] frames, float[] durations)
+    AnimatedPicture(string path, int width, int height, byte[] firstFrame, float[] durations)
     {
+        Path = path;
         Width = width;
         Height = height;
-        Frames = frames;
+        FirstFrame = firstFrame;
         Durations = durations;
     }
+
+    /// <summary>The file the picture was read from, as it was named to <see cref="Load"/>.</summary>
+    public string Path { get; }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public IReadOnlyList<byte[]> Frames { get; }
+    /// <summary>The first frame, kept so that a player shows it the moment it starts.</summary>
+    public byte[] FirstFrame { get; }
 
     /// <summary>Seconds each frame is shown; a still picture has one entry of 0.</summary>
     public IReadOnlyList<float> Durations { get; }
 
-    public bool IsAnimated => Frames.Count > 1;
+    public int FrameCount => Durations.Count;
 
-    /// <summary>Decodes every frame; null when the data is no picture or is cut short anywhere.</summary>
-    public static AnimatedPicture? Decode(byte[] data)
+    public bool IsAnimated => FrameCount > 1;
+
+    /// <summary>Bytes one frame's pixels take.</summary>
+    public int FrameBytes => Width * Height * 4;
+
+    // Decodes every frame to check it; null when the data is no picture or is cut short anywhere.
+    static AnimatedPicture? Decode(string path, byte[] data)
     {
-        using var skData = SKData.CreateCopy(data);
-        using var codec = SKCodec.Create(skData);
-        if (codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var frameInfos = codec.FrameInfo;
-        var count = Math.Max(1, codec.FrameCount);
-        var bitmaps = new SKBitmap[count];
-        try
+        using var decoder = FrameDecoder.Open(data);
+        if (decoder is null) return null;
+        var first = new byte[decoder.FrameBytes];
+        if (!decoder.Decode(0, first)) return null;
+        if (decoder.FrameCount > 1)
         {
-            for (var i = 0; i < count; i++)
-            {
-                var bitmap = bitmaps[i] = new SKBitmap(info);
-                var required = i < frameInfos.Length ? frameInfos[i].RequiredFrame : -1;
-                // A frame drawn over an earlier one starts from that frame's pixels.
-                if (required >= 0) bitmaps[required].CopyTo(bitmap);
-                else bitmap.Erase(SKColors.Transparent);
-                var result = codec.GetPixels(info, bitmap.GetPixels(), new SKCodecOptions(i, required));
-                if (result != SKCodecResult.Success) return null;
-            }
-            var frames = new byte[count][];
-            var durations = new float[count];
-            for (var i = 0; i < count; i++)
-            {
-                frames[i] = Texture.ReadRgba(bitmaps[i]);
-                var delay = i < frameInfos.Length ? frameInfos[i].Duration : 0;
-                durations[i] = count == 1 ? 0 : delay > 0 ? delay / 1000f : DefaultFrameSeconds;
-            }
-            return new AnimatedPicture(info.Width, info.Height, frames, durations);
+            var scratch = new byte[decoder.FrameBytes];
+            for (var i = 1; i < decoder.FrameCount; i++)
+                if (!decoder.Decode(i, scratch)) return null;
         }
-        finally
-        {
-            foreach (var bitmap in bitmaps) bitmap?.Dispose();
-        }
+        return new AnimatedPicture(path, decoder.Width, decoder.Height, first, decoder.Durations);
     }
 
     /// <summary>
-    /// Decodes a file; null when it is missing, unreadable or no whole picture. A file decoded lately and unchanged
-    /// since (same length and write time) comes from memory: a looping square reloads its few files over and over.
+    /// Checks a file; null when it is missing, unreadable or no whole picture. A file checked lately and unchanged
+    /// since (same length and write time) is not read again: a looping square reloads its few files over and over.
     /// </summary>
     public static AnimatedPicture? Load(string path)
     {
@@ -80,7 +67,7 @@ public sealed class AnimatedPicture
             if (!file.Exists) return null;
             var key = (file.FullName, file.Length, file.LastWriteTimeUtc);
             if (Recent.Find(key) is { } known) return known;
-            var picture = Decode(File.ReadAllBytes(path));
+            var picture = Decode(path, File.ReadAllBytes(path));
             if (picture is not null) Recent.Keep(key, picture);
             return picture;
         }
@@ -94,10 +81,16 @@ public sealed class AnimatedPicture
         }
     }
 
-    /// <summary>The pictures decoded last, up to a budget of bytes, the least recently used dropped first.</summary>
+    /// <summary>
+    /// The picture last checked at <paramref name="path"/>, named as it was loaded, without touching the disk; none
+    /// when it was not checked lately. For the frame's own thread, where reading the file's facts would allocate.
+    /// </summary>
+    public static AnimatedPicture? Known(string path) => Recent.Find(path);
+
+    /// <summary>The pictures checked last, up to a budget of first-frame bytes, the least recently used dropped first.</summary>
     static class Recent
     {
-        const long Budget = 64L << 20;
+        const long Budget = 16L << 20;
 
         static readonly Lock gate = new();
         static readonly LinkedList<((string, long, DateTime) Key, AnimatedPicture Picture)> pictures = [];
@@ -118,16 +111,31 @@ public sealed class AnimatedPicture
             }
         }
 
+        public static AnimatedPicture? Find(string path)
+        {
+            lock (gate)
+            {
+                for (var node = pictures.First; node is not null; node = node.Next)
+                {
+                    if (node.Value.Picture.Path != path) continue;
+                    pictures.Remove(node);
+                    pictures.AddFirst(node);
+                    return node.Value.Picture;
+                }
+                return null;
+            }
+        }
+
         public static void Keep((string, long, DateTime) key, AnimatedPicture picture)
         {
-            var size = Size(picture);
+            var size = picture.FrameBytes;
             if (size > Budget) return;
             lock (gate)
             {
                 for (var node = pictures.First; node is not null; node = node.Next)
                 {
                     if (node.Value.Key.Item1 != key.Item1) continue;
-                    bytes -= Size(node.Value.Picture);
+                    bytes -= node.Value.Picture.FrameBytes;
                     pictures.Remove(node);
                     break;
                 }
@@ -135,12 +143,10 @@ public sealed class AnimatedPicture
                 bytes += size;
                 while (bytes > Budget && pictures.Last is { } last)
                 {
-                    bytes -= Size(last.Value.Picture);
+                    bytes -= last.Value.Picture.FrameBytes;
                     pictures.RemoveLast();
                 }
             }
         }
-
-        static long Size(AnimatedPicture picture) => (long)picture.Width * picture.Height * 4 * picture.Frames.Count;
     }
 }

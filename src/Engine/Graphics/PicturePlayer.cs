@@ -4,19 +4,32 @@ namespace Nuzzleby.Engine.Graphics;
 
 /// <summary>
 /// Plays a picture file (animated GIF or WebP, or a still) into a texture in real time, the way a video plays
-/// into a render texture. Setting <see cref="Url"/> loads the file and starts it from its first frame.
+/// into a render texture. Setting <see cref="Url"/> loads the file and starts it from its first frame. Later
+/// frames are decoded on a worker a frame ahead, into buffers the player reuses, so playing allocates nothing;
+/// the frame shown and the loop's end follow the clock alone, however late the worker is.
 /// </summary>
 public sealed class PicturePlayer : Component, IUpdatable
 {
     /// <summary>How long a still picture counts as playing before its end is reported, in seconds.</summary>
     public const float StillSeconds = 5;
 
+    readonly FrameStream frames = new();
     string url = "";
     AnimatedPicture? picture;
+    Texture? targetTexture;
     int frame;
     float elapsed;
 
-    public Texture? TargetTexture { get; set; }
+    public Texture? TargetTexture
+    {
+        get => targetTexture;
+        set
+        {
+            if (targetTexture == value) return;
+            frames.Detach();
+            targetTexture = value;
+        }
+    }
 
     public bool IsLooping { get; set; }
 
@@ -38,15 +51,18 @@ public sealed class PicturePlayer : Component, IUpdatable
         set
         {
             url = value ?? "";
-            picture = AnimatedPicture.Load(url);
+            // A file checked lately (a square's creative is checked when it arrives) is not touched again here.
+            picture = AnimatedPicture.Known(url) ?? AnimatedPicture.Load(url);
             frame = 0;
             elapsed = 0;
             IsPlaying = picture is not null;
             if (picture is null)
             {
+                frames.Close();
                 World.Invoke(ErrorReceived, $"Cannot play \"{url}\": the file is missing or is no whole picture.", "PicturePlayer.ErrorReceived");
                 return;
             }
+            frames.Start(picture);
             Present();
         }
     }
@@ -57,7 +73,10 @@ public sealed class PicturePlayer : Component, IUpdatable
         picture = null;
         frame = 0;
         elapsed = 0;
+        frames.Close();
     }
+
+    protected internal override void OnDestroy() => frames.Close();
 
     public void Update()
     {
@@ -67,7 +86,7 @@ public sealed class PicturePlayer : Component, IUpdatable
         while (IsPlaying && elapsed >= FrameSeconds(frame))
         {
             elapsed -= FrameSeconds(frame);
-            if (frame + 1 < picture.Frames.Count)
+            if (frame + 1 < picture.FrameCount)
             {
                 frame++;
                 continue;
@@ -94,7 +113,14 @@ public sealed class PicturePlayer : Component, IUpdatable
 
     void Present()
     {
-        if (picture is null || TargetTexture is null) return;
-        TargetTexture.Replace(picture.Width, picture.Height, picture.Frames[frame]);
+        if (picture is null) return;
+        if (frame == 0)
+        {
+            frames.ShowingFirst();
+            targetTexture?.Replace(picture.Width, picture.Height, picture.FirstFrame);
+        }
+        // A frame the file no longer holds leaves the one before on screen.
+        else if (frames.Take(frame) is { } pixels) targetTexture?.Replace(picture.Width, picture.Height, pixels);
+        if (frame + 1 < picture.FrameCount) frames.Request(frame + 1);
     }
 }

@@ -36,11 +36,16 @@ public static class StandInCrossPromo
             LocalServer = () =>
             {
                 var started = Server(assets, lastPort);
-                if (started.Port != lastPort) world.MainThread.Enqueue(() =>
+                // Kept once: every request asks for the address, and a save each time would write the disk for nothing.
+                if (started.Port != lastPort)
                 {
-                    world.Preferences.SetInt(PortKey, started.Port);
-                    world.Preferences.Save();
-                });
+                    lastPort = started.Port;
+                    world.MainThread.Enqueue(() =>
+                    {
+                        world.Preferences.SetInt(PortKey, started.Port);
+                        world.Preferences.Save();
+                    });
+                }
                 return started.BaseUrl;
             },
         };

@@ -13,6 +13,9 @@ public sealed class QuoltImpressionTarget : IImpressionTarget
 {
     readonly HttpClient client = QuoltEndpoint.CreateClient(new QuoltConfigNode());
     IConsentService? consent;
+    // Held from the start, so that configuration patches reach it: requests are made on a worker, where the
+    // configuration document is not to be read.
+    QuoltConfigNode node = new();
     volatile string idfa = QuoltIdentifiers.Zero;
     string? idfv;
     string appId = "";
@@ -23,6 +26,7 @@ public sealed class QuoltImpressionTarget : IImpressionTarget
     {
         appId = QuoltEndpoint.ApplicationIdentifier;
         idfv = null;
+        node = Core.Config?.GetDeserializedPropertyTree<QuoltConfigNode>(QuoltConfigNode.NodeKey) ?? new QuoltConfigNode();
         consent = Core.GetService<IConsentService>();
         if (consent is null)
         {
@@ -67,6 +71,8 @@ public sealed class QuoltImpressionTarget : IImpressionTarget
     {
         if (!string.IsNullOrEmpty(info.impressionTrackingUrl)) return false;
         var sent = idfa;
+        // Read once: impressions run on a worker, and the service may stop meanwhile.
+        var consent = this.consent;
         if (consent is not null)
         {
             if (consent.GetConsentStatus(ConsentType.Analytics) == ConsentStatus.Denied) return false;
@@ -102,7 +108,6 @@ public sealed class QuoltImpressionTarget : IImpressionTarget
     {
         try
         {
-            var node = Core.Config?.GetDeserializedPropertyTree<QuoltConfigNode>(QuoltConfigNode.NodeKey) ?? new QuoltConfigNode();
             var url = QuoltEndpoint.Resolve(node, QuoltEndpoint.EventPath);
             using var response = await client.PostAsync(url, new JsonHttpContent(payload));
             if (response.IsSuccessStatusCode) return;

@@ -9,12 +9,21 @@ namespace Nuzzleby.Game.Stages.Watchers;
 public sealed record WatchStep(float angle, float duration, float delay);
 
 /// <summary>Turns a node through a looping routine of headings, with the cone open.</summary>
-sealed class Routine(Node turning, IReadOnlyList<WatchStep> steps)
+sealed class Routine
 {
+    readonly Node turning;
+    readonly IReadOnlyList<WatchStep> steps;
+    // One delegate for the routine's life: each step would otherwise make a new one as the watcher turns.
+    readonly Action next;
     int index = -1;
     Tween? current;
-    // Each step chains the next: one delegate for all of them, not a new one every turn.
-    Action? next;
+
+    public Routine(Node turning, IReadOnlyList<WatchStep> steps)
+    {
+        this.turning = turning;
+        this.steps = steps;
+        next = Next;
+    }
 
     public void Start()
     {
@@ -29,7 +38,7 @@ sealed class Routine(Node turning, IReadOnlyList<WatchStep> steps)
         if (steps.Count == 0) return;
         index = (index + 1) % steps.Count;
         var step = steps[index];
-        current = turning.TweenLocalRotation(Angles.AroundY(step.angle), step.duration).SetDelay(step.delay).Then(next ??= Next);
+        current = turning.TweenLocalRotation(Angles.AroundY(step.angle), step.duration).SetDelay(step.delay).Then(next);
     }
 }
 
