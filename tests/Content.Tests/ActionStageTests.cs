@@ -1,4 +1,6 @@
+using Nuzzleby.Content.Cast;
 using Nuzzleby.Content.Levels;
+using Nuzzleby.Engine.Physics;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Stages.Doll;
 using Nuzzleby.Playtest.Players;
@@ -38,5 +40,42 @@ public sealed class ActionStageTests
             if (sceneName == "Doll02_Beach") Assert.Contains(groups, g => g.Node.Name == "Couple 1" && !g.IsAlive);
         }
         TestContext.Current.SendDiagnosticMessage($"{sceneName} {goal}: {(stage.Completions > 0 ? "cleared" : "lost")} after {frames} frames ({frames / 60f:F1} s)");
+    }
+
+    /// <summary>
+    /// A couple standing on the lawn is only bones that the animation moves; shot, each of the two gets its jointed
+    /// bodies where it stands and falls to the ground in one piece, while the couples not shot stay without bodies.
+    /// </summary>
+    [Fact]
+    public void A_doll_couple_gets_its_bodies_when_shot_and_falls_in_one_piece()
+    {
+        using var test = new TestWorld();
+        using var stage = new StageAlone(test, DollLevels.Levels.Single(l => l.sceneName == "Doll02_Beach"));
+        stage.World.RunFrames(30);
+        var groups = stage.Scene.FindComponents<KisserRagdollGroup>(includeInactive: true);
+        Assert.All(groups, g => Assert.Empty(g.Node.GetComponentsInChildren<Rigidbody>(includeInactive: true)));
+
+        var shot = groups.Single(g => g.Node.Name == "Couple 1");
+        var people = shot.Node.GetComponentsInChildren<Person>().ToList();
+        var standing = people.Select(p => p.HeadBone.Position.Y).ToList();
+        shot.Die();
+        stage.World.RunFrames(120);
+
+        var bodies = shot.Node.GetComponentsInChildren<Rigidbody>();
+        Assert.Equal(11 * people.Count, bodies.Count);
+        Assert.All(bodies, b => Assert.False(b.IsKinematic));
+        for (var i = 0; i < people.Count; i++)
+        {
+            var head = people[i].HeadBone.Position;
+            Assert.True(head.Y < standing[i] * 0.5f, $"{people[i].Node.Name}'s head fell from {standing[i]:F2} m to {head.Y:F2} m");
+            // Held at the joints: the head still sits on the shoulders, and the body lies on the ground, not under it.
+            var chest = people[i].Skeleton.Bones[Bone.Chest].Position;
+            Assert.InRange(System.Numerics.Vector3.Distance(head, chest), 0.1f, 0.6f);
+            Assert.True(head.Y > -0.05f, $"{people[i].Node.Name}'s head sank to {head.Y:F2} m");
+        }
+        Assert.All(groups.Where(g => g != shot), g => Assert.Empty(g.Node.GetComponentsInChildren<Rigidbody>(includeInactive: true)));
+        // Lying still, the two are left out of the simulation.
+        stage.World.RunFrames(600);
+        Assert.All(bodies, b => Assert.True(b.IsSleeping, $"{b.Node.Name} is still simulated after the fall"));
     }
 }

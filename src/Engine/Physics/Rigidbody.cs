@@ -84,6 +84,9 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity lost per physics step, 0..1, linear and angular.</summary>
     public (float Linear, float Angular) Damping { get; set; } = (0.002f, 0.005f);
 
+    /// <summary>True while the body rests and the simulation leaves it out until something touches or moves it.</summary>
+    public bool IsSleeping => Body is { IsActive: false };
+
     public Vector3 Velocity
     {
         get => Body is null ? velocity : PhysicsWorld.FromJ(Body.Velocity);
@@ -110,8 +113,10 @@ public sealed class Rigidbody : Component
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || kinematic) return;
+        if (kinematic || !IsActiveAndEnabled) return;
+        // A body switched on this frame is made now, so a push given as it is made is not lost.
         World.Physics.Flush();
+        if (Body is null) return;
         switch (mode)
         {
             case ForceMode.Force:

@@ -36,15 +36,12 @@ public static class StandInCrossPromo
             LocalServer = () =>
             {
                 var started = Server(assets, lastPort);
-                // Kept once: every request asks for the address, and a save each time would write the disk for nothing.
+                // Kept once: every request asks for the address. Only a hint for the next start, so it goes to disk
+                // with the frame's other changes, off the frame.
                 if (started.Port != lastPort)
                 {
                     lastPort = started.Port;
-                    world.MainThread.Enqueue(() =>
-                    {
-                        world.Preferences.SetInt(PortKey, started.Port);
-                        world.Preferences.Save();
-                    });
+                    world.MainThread.Enqueue(() => world.Preferences.SetInt(PortKey, started.Port));
                 }
                 return started.BaseUrl;
             },

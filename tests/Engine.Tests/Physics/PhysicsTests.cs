@@ -79,6 +79,29 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_body_at_rest_sleeps_until_another_strikes_it_and_then_moves()
+    {
+        using var test = new TestWorld();
+        Node resting = null!;
+        test.Load("rest", scene =>
+        {
+            Ground(scene);
+            resting = Ball(scene, "resting", new Vector3(0, 0.25f, 0));
+        });
+        test.World.RunFrames(240);
+        var body = resting.GetComponent<Rigidbody>()!;
+        Assert.True(body.IsSleeping, "a ball lying still is still simulated");
+        var before = resting.Position;
+
+        // Dropped from above and a little to one side, the second ball knocks the first one away.
+        var thrown = Ball(test.Scene, "thrown", new Vector3(0.2f, 1.5f, 0));
+        thrown.GetComponent<Rigidbody>()!.Velocity = new Vector3(0, -4, 0);
+        test.World.RunFrames(30);
+        Assert.False(body.IsSleeping, "the struck ball slept on");
+        Assert.True(Vector3.Distance(resting.Position, before) > 0.01f, $"the struck ball stayed at {resting.Position}");
+    }
+
+    [Fact]
     public void A_trigger_reports_what_enters_and_leaves_it_on_both_sides()
     {
         using var test = new TestWorld();

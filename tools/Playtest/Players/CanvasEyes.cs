@@ -16,16 +16,36 @@ public sealed record SeenText(string Text, Vector2 At, Button? Button, Node Node
 /// </summary>
 public static class CanvasEyes
 {
-    public static List<SeenText> Texts(World world)
+    // The screen changes only in a frame, so it is read once a frame however often a player looks at it.
+    static World? readWorld;
+    static int readFrame = -1;
+    static readonly List<SeenText> read = [];
+    static readonly List<SeenText> readButtons = [];
+
+    public static IReadOnlyList<SeenText> Texts(World world)
     {
-        var seen = new List<SeenText>();
-        foreach (var canvas in world.Canvas.Canvases) Look(canvas.Node, seen);
-        return seen;
+        Read(world);
+        return read;
     }
 
     /// <summary>The pressable texts, top of the screen first.</summary>
-    public static List<SeenText> Buttons(World world) =>
-        [.. Texts(world).Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y)];
+    public static IReadOnlyList<SeenText> Buttons(World world)
+    {
+        Read(world);
+        return readButtons;
+    }
+
+    static void Read(World world)
+    {
+        if (readWorld == world && readFrame == world.Time.FrameCount) return;
+        readWorld = world;
+        readFrame = world.Time.FrameCount;
+        read.Clear();
+        foreach (var canvas in world.Canvas.Canvases)
+            if (Steady(canvas.Node.Parent)) Look(canvas.Node, read);
+        readButtons.Clear();
+        readButtons.AddRange(read.Where(t => t.Button is { IsInteractable: true }).OrderByDescending(t => t.At.Y));
+    }
 
     /// <summary>
     /// What the stage itself shows, without the game around it (a toast or a coin counter of the shell), as a player
@@ -39,8 +59,9 @@ public static class CanvasEyes
 
     static void Look(Node node, List<SeenText> seen)
     {
-        if (!node.ActiveInHierarchy) return;
-        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label && Shown(node))
+        // Something popping in or shrinking away is not yet, or no longer, there to read, nor is anything on it.
+        if (!node.ActiveInHierarchy || MathF.Abs(node.LocalScale.X - 1) > 0.02f) return;
+        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label)
         {
             var rect = label.Rect.WorldRect;
             if (rect.Center.X is > 0 and < Canvas.Width && rect.Center.Y is > 0 and < Canvas.Height)
@@ -49,16 +70,15 @@ public static class CanvasEyes
         foreach (var child in node.Children) Look(child, seen);
     }
 
-    /// <summary>The middle of the button a text sits on, where a finger would press it.</summary>
-    static Vector2? ButtonRect(Node node) => node.GetComponentInParent<Button>()?.Node.GetComponent<UIRect>()?.WorldRect.Center;
-
-    // Something popping in or shrinking away is not yet, or no longer, there to read.
-    static bool Shown(Node node)
+    static bool Steady(Node? node)
     {
         for (var n = node; n is not null; n = n.Parent)
             if (MathF.Abs(n.LocalScale.X - 1) > 0.02f) return false;
         return true;
     }
+
+    /// <summary>The middle of the button a text sits on, where a finger would press it.</summary>
+    static Vector2? ButtonRect(Node node) => node.GetComponentInParent<Button>()?.Node.GetComponent<UIRect>()?.WorldRect.Center;
 
     /// <summary>
     /// Whether the stage's instruction is still on its way across the screen. A stage takes no touch until it has

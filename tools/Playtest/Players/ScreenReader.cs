@@ -20,6 +20,7 @@ public sealed class ScreenReader(World world)
     readonly List<WarningNotification> seenMarks = [];
     readonly Dictionary<string, Node> found = [];
     readonly Dictionary<Scene, (List<FieldOfView>, List<WarningNotification>)> watching = [];
+    readonly Dictionary<(Scene Scene, string Name), List<Node>> named = [];
 
     public IReadOnlyList<SeenCone> Cones => cones;
 
@@ -84,18 +85,27 @@ public sealed class ScreenReader(World world)
     public Node? FindShown(string name)
     {
         foreach (var scene in world.Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                if (Shown(root, name) is { } node) return node;
+            foreach (var node in Named(scene, name))
+                if (!node.IsDestroyed && node.ActiveInHierarchy) return node;
         return null;
     }
 
-    static Node? Shown(Node node, string name)
+    // A stage's couples, popups and watchers are built with it, so the eye learns where each name is once a scene
+    // and then only looks at which of them are shown.
+    List<Node> Named(Scene scene, string name)
     {
-        if (!node.ActiveSelf || node.IsDestroyed) return null;
-        if (node.Name == name) return node;
-        foreach (var child in node.Children)
-            if (Shown(child, name) is { } found) return found;
-        return null;
+        if (named.TryGetValue((scene, name), out var known)) return known;
+        foreach (var gone in named.Keys.Where(k => k.Scene.IsUnloaded).ToList()) named.Remove(gone);
+        known = [];
+        foreach (var root in scene.Roots) Collect(root, name, known);
+        named[(scene, name)] = known;
+        return known;
+    }
+
+    static void Collect(Node node, string name, List<Node> found)
+    {
+        if (node.Name == name) found.Add(node);
+        foreach (var child in node.Children) Collect(child, name, found);
     }
 
     /// <summary>

@@ -42,6 +42,8 @@ public sealed class SecondCoupleChoice
     public bool Step(World world, ScreenReader eyes)
     {
         frame++;
+        // Most stages never show the popup: with nothing under way there is nothing to read.
+        if (plan == Plan.Undecided && eyes.FindShown("Kiss popup") is null) return false;
         var buttons = CanvasEyes.Buttons(world);
         // "No video right now" covers the screen for a moment; the player waits for it to go.
         var noVideo = CanvasEyes.Texts(world).Any(t => t.Text == Texts.Get("no_ad_ready"));

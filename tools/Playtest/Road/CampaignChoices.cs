@@ -21,6 +21,9 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
     // Frames after an ad closes before its grant is looked for, and frames a tapped ad button may take to start one.
     const int GrantFrames = 20, StartFrames = 180;
 
+    // The screens are built once and stay, so each is looked for only until it is found, and again once it is gone.
+    readonly Dictionary<Type, Component> screens = [];
+
     Reward pending;
     int closedAt = -1, frame, pendingAt;
     YearbookProgress loveBefore;
@@ -344,8 +347,13 @@ public sealed class CampaignChoices(World world, GameRoad road, CampaignPlan pla
 
     T? Find<T>() where T : class
     {
+        if (screens.TryGetValue(typeof(T), out var kept) && !kept.IsDestroyed) return kept as T;
         foreach (var scene in world.Scenes.Loaded)
-            if (scene.FindComponent<T>() is { } found) return found;
+        {
+            if (scene.FindComponent<T>() is not { } found) continue;
+            if (found is Component component) screens[typeof(T)] = component;
+            return found;
+        }
         return null;
     }
 

@@ -104,16 +104,17 @@ static class DollStage
         body.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.45f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
     }
 
-    /// <summary>Makes a couple one the doll can shoot: each of the two goes limp as a jointed body and topples backwards.</summary>
+    /// <summary>
+    /// Makes a couple one the doll can shoot: each of the two goes limp as a jointed body and topples backwards. The
+    /// bodies are made when the couple is shot, where the animation has put the bones.
+    /// </summary>
     static void Ragdoll(Node couple, KissController kiss, IEnumerable<Person> people)
     {
+        var persons = people.ToList();
         var ragdolls = new List<KisserRagdoll>();
-        var parts = new List<List<Collider>>();
         Component? lips = null;
-        foreach (var person in people)
+        foreach (var person in persons)
         {
-            Cast.Ragdoll.Build(person);
-            parts.Add([.. person.Node.GetComponentsInChildren<Collider>(includeInactive: true)]);
             lips ??= person.Node.GetComponent<KissContact>();
             ragdolls.Add(person.Node.AddComponent(new KisserRagdoll
             {
@@ -121,13 +122,22 @@ static class DollStage
                 knock = -person.Node.Forward * 0.8f + new Vector3(0, 0.2f, 0),
             }));
         }
-        // The two hold each other: their bodies overlap at the start and must not push each other apart.
-        var physics = couple.World.Physics;
-        for (var a = 0; a < parts.Count; a++)
-            for (var b = a + 1; b < parts.Count; b++)
-                foreach (var first in parts[a])
-                    foreach (var second in parts[b]) physics.IgnoreCollision(first, second);
-        couple.AddComponent(new KisserRagdollGroup { kissController = kiss, ikLips = lips, kisserRagdolls = ragdolls, deathParticle = Fall });
+        void Build()
+        {
+            var parts = new List<List<Collider>>();
+            foreach (var person in persons)
+            {
+                Cast.Ragdoll.Build(person);
+                parts.Add([.. person.Node.GetComponentsInChildren<Collider>(includeInactive: true)]);
+            }
+            // The two hold each other: their bodies overlap as they fall and must not push each other apart.
+            var physics = couple.World.Physics;
+            for (var a = 0; a < parts.Count; a++)
+                for (var b = a + 1; b < parts.Count; b++)
+                    foreach (var first in parts[a])
+                        foreach (var second in parts[b]) physics.IgnoreCollision(first, second);
+        }
+        couple.AddComponent(new KisserRagdollGroup { kissController = kiss, ikLips = lips, kisserRagdolls = ragdolls, deathParticle = Fall, buildRagdolls = Build });
     }
 
     static void Doll(KissStage stage, Vector3 at, DollRules rules)

@@ -36,6 +36,9 @@ public sealed class KisserRagdoll : Component
         if (animator is not null) animator.Enabled = false;
         foreach (var ik in _ikFabrics)
             if (!ik.IsDestroyed) ik.Enabled = false;
+        // The bodies may have been made only now, as the character was shot.
+        _ragdollRigids.Clear();
+        _ragdollRigids.AddRange(Node.GetComponentsInChildren<Rigidbody>(includeInactive: true));
         var feet = Node.Position.Y;
         var top = feet;
         foreach (var body in _ragdollRigids)

@@ -16,6 +16,12 @@ public sealed class KisserRagdollGroup : Component
 
     public List<KisserRagdoll> kisserRagdolls { get; init; } = [];
 
+    /// <summary>
+    /// Makes the two characters' jointed bodies where their bones stand, when the couple is shot. Until then the
+    /// bones follow the animation as plain transforms, so a couple that stands costs the physics nothing.
+    /// </summary>
+    public Action? buildRagdolls { get; set; }
+
     /// <summary>Copied onto each character as it falls.</summary>
     public ParticleSettings? deathParticle { get; set; }
 
@@ -28,6 +34,8 @@ public sealed class KisserRagdollGroup : Component
         if (_isDead) return;
         _isDead = true;
         if (ikLips is not null && !ikLips.IsDestroyed) ikLips.Enabled = false;
+        buildRagdolls?.Invoke();
+        buildRagdolls = null;
         foreach (var ragdoll in kisserRagdolls)
         {
             ragdoll.TurnOnRagdoll();
