@@ -9,10 +9,10 @@ namespace Nuzzleby.Content.Tests;
 public sealed class SteadyFrameTests
 {
     // Kiss stages with the most watchers and moving scenery, sneaking, the busiest drive, a run steered by a drag
-    // every frame, and packing.
+    // every frame, packing, and the presents seen through the x-ray lens with their animated lids.
     public static TheoryData<string> Stages => new(
         "Stage01_Park", "Stage11_ParkEvening", "Stage17_BeachSunset", "Stage04_SneakClassroom", "Drive03_RoadWorks",
-        "Run04_BeachTogether", "Packing01_LivingRoom");
+        "Run04_BeachTogether", "Packing01_LivingRoom", "Present01_Park");
 
     static IStagePlayer PlayerFor(string scene) => scene switch
     {
@@ -20,6 +20,7 @@ public sealed class SteadyFrameTests
         "Drive03_RoadWorks" => new DrivePlayer(),
         "Run04_BeachTogether" => new CoupleRunningPlayer(),
         "Packing01_LivingRoom" => new PackingPlayer(),
+        "Present01_Park" => new SelectPresentPlayer(),
         _ => new KissPlayer(),
     };
 
