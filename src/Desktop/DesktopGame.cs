@@ -44,7 +44,13 @@ public sealed class DesktopGame : IDisposable
         Fonts.Prepare(Resources.DefaultRoot);
         GameContent.KeepArtIn(Path.Combine(options.DataFolder, "Art"));
         // The window's opening is mostly waiting on the display: the world is made meanwhile on a thread of its own.
-        var making = Task.Factory.StartNew(() => MakeWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log), TaskCreationOptions.LongRunning);
+        // The framework's logger is made there too, so its first message on the main thread finds it ready.
+        var making = Task.Factory.StartNew(() =>
+        {
+            var world = MakeWorld(new RealClock(), Environment.TickCount, options.DataFolder, Log);
+            Sandrake.Log.Prepare();
+            return world;
+        }, TaskCreationOptions.LongRunning);
         window = new Window("Nuzzleby");
         renderer = new Renderer(window.Gl);
         World = AttachFramework(making.GetAwaiter().GetResult());

@@ -37,7 +37,7 @@ public sealed record WorldOptions(IClock Clock, int Seed, string DataFolder, str
 /// The running game: its scenes, time, chance, input, canvas, sound and saved preferences, and the frame that
 /// moves them. Everything in a world runs on the thread that calls <see cref="Frame"/>.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     readonly UpdateList<IUpdatable> updates = new();
     readonly UpdateList<ILateUpdatable> lateUpdates = new();
@@ -52,6 +52,7 @@ public sealed class World
     readonly List<Component> wakeBatch = [];
     readonly WalkCopies<Component> componentCopies = new();
     readonly WalkCopies<Node> nodeCopies = new();
+    readonly List<SavedFile> savedFiles = [];
     float physicsDebt;
 
     public World(WorldOptions options)
@@ -67,6 +68,7 @@ public sealed class World
         Keyboard = new Keyboard();
         Screen = new Screen(Log);
         Preferences = new Preferences(options.DataFolder, Log);
+        savedFiles.Add(Preferences.Saved);
         Resources = new Resources(options.AssetsFolder);
         Audio = new AudioMixer();
         MainThread = new MainThreadQueue(Log);
@@ -152,6 +154,11 @@ public sealed class World
     /// <summary>Cancelled when the world ends for good: work it started off the main thread stops with it.</summary>
     public CancellationToken Ended => ended.Token;
 
+    /// <summary>Saves a file like the preferences: started off the frame at each frame's end, waited for on quit.</summary>
+    public void KeepSaved(SavedFile file) => savedFiles.Add(file);
+
+    void SaveFiles() => savedFiles.ForEach(static file => file.Save());
+
     /// <summary>Adds work to a step of every frame, for the engine's systems and the platform.</summary>
     public void AddStep(FrameStep step, Action action)
     {
@@ -198,7 +205,7 @@ public sealed class World
             RunDestruction();
             Audio.Update(Time.RealTime);
             // Written off the frame: the disk's flush takes longer than a frame.
-            Preferences.StartSave();
+            foreach (var file in savedFiles) file.StartSave();
         }
         finally
         {
@@ -242,7 +249,7 @@ public sealed class World
         if (QuitRequested) return;
         QuitRequested = true;
         Invoke(Quitting, "Quitting");
-        Preferences.Save();
+        SaveFiles();
     }
 
     /// <summary>
@@ -259,7 +266,7 @@ public sealed class World
             foreach (var scene in Scenes.Loaded.ToArray()) Scenes.Forget(scene);
             Teardown(Persistent);
             RunDestruction();
-            Preferences.Save();
+            SaveFiles();
         }
         finally
         {
@@ -313,44 +320,6 @@ public sealed class World
                 Call(component, static c => c.Start(), "Start");
                 if (component.IsActiveAndEnabled) Register(component);
             }
-        }
-    }
-
-    internal void Call(Component component, Action<Component> moment, string name)
-    {
-        try
-        {
-            moment(component);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, $"{name} of {component}");
-        }
-    }
-
-    internal void Invoke<T>(Action<T>? handler, T value, string name)
-    {
-        if (handler is null) return;
-        try
-        {
-            handler(value);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, name);
-        }
-    }
-
-    internal void Invoke(Action? handler, string name)
-    {
-        if (handler is null) return;
-        try
-        {
-            handler();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, name);
         }
     }
 

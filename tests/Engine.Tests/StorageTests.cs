@@ -74,6 +74,35 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void Changes_made_while_a_write_runs_are_written_together_by_one_more_write()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(NewFolder()).FullName, "saved.json");
+        using var firstWriteHeld = new ManualResetEventSlim();
+        var version = 0;
+        var texts = new List<string>();
+        var file = new SavedFile(path, () =>
+        {
+            firstWriteHeld.Wait();
+            lock (texts) texts.Add($"{Volatile.Read(ref version)}");
+            return $"{Volatile.Read(ref version)}";
+        }, exception => throw exception);
+        Assert.True(file.Save());
+        Assert.Empty(texts);
+
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            Volatile.Write(ref version, frame);
+            file.Changed();
+            file.StartSave();
+        }
+        firstWriteHeld.Set();
+        Assert.True(file.Save());
+        Assert.InRange(texts.Count, 1, 2);
+        Assert.Equal("10", File.ReadAllText(path));
+        Assert.False(file.IsDirty);
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_is_a_plain_error_naming_it()
     {
         var blocker = Path.Combine(Path.GetTempPath(), $"nuzzleby-file-{Guid.NewGuid():N}");

@@ -61,6 +61,20 @@ public sealed class LoggerTests
     }
 
     [Fact]
+    public void A_logger_made_before_the_configuration_loads_takes_up_its_filter_when_it_does()
+    {
+        using var test = new TestWorld();
+        Sandrake.Config.ConfigTools.ResetConfigCache();
+        var logger = new Logger();
+        Assert.True(logger.CanDisplay(null, 0, Severity.Warning));
+
+        Sandrake.Config.ConfigTools.LoadConfig("{\"logger\":{\"releaseBuildFilterSettings\":{\"typeFilter\":4}}}");
+
+        Assert.False(logger.CanDisplay(null, 0, Severity.Warning));
+        Assert.True(logger.CanDisplay(null, 0, Severity.Error));
+    }
+
+    [Fact]
     public void A_hidden_message_is_never_built()
     {
         using var test = new TestWorld();

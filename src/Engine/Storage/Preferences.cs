@@ -17,26 +17,19 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
-    // Writes under way in this process, by file: preferences opened on a file being written read it once written,
-    // as the next start would.
-    static readonly Lock writesGate = new();
-    static readonly Dictionary<string, Task> writes = [];
-
     readonly Dictionary<string, int> ints = [];
     readonly Dictionary<string, float> floats = [];
     readonly Dictionary<string, string> strings = [];
     readonly EngineLog log;
     readonly Lock gate = new();
-    // One writer at a time, started when changes wait and none runs; it writes until nothing waits.
-    Task writer = Task.CompletedTask;
-    bool writing;
-    bool failed;
+    readonly SavedFile file;
 
     public Preferences(string folder, EngineLog log)
     {
         this.log = log;
         Folder = folder;
         Files.EnsureWritable(folder);
+        file = new SavedFile(FilePath, Serialize, exception => log.Error($"Could not save preferences in {Folder}: {exception.Message}"));
         Load();
     }
 
@@ -44,7 +37,10 @@ public sealed class Preferences
 
     public string FilePath => Path.Combine(Folder, FileName);
 
-    public bool IsDirty { get; private set; }
+    public bool IsDirty => file.IsDirty;
+
+    /// <summary>The file the preferences are written to, for the world to save with its others.</summary>
+    public SavedFile Saved => file;
 
     public bool HasKey(string key)
     {
@@ -72,7 +68,7 @@ public sealed class Preferences
         {
             Forget(key);
             ints[key] = value;
-            IsDirty = true;
+            file.Changed();
         }
     }
 
@@ -82,7 +78,7 @@ public sealed class Preferences
         {
             Forget(key);
             floats[key] = value;
-            IsDirty = true;
+            file.Changed();
         }
     }
 
@@ -92,7 +88,7 @@ public sealed class Preferences
         {
             Forget(key);
             strings[key] = value;
-            IsDirty = true;
+            file.Changed();
         }
     }
 
@@ -100,7 +96,7 @@ public sealed class Preferences
     {
         lock (gate)
         {
-            if (ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key)) IsDirty = true;
+            if (ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key)) file.Changed();
             Forget(key);
         }
     }
@@ -112,7 +108,7 @@ public sealed class Preferences
             ints.Clear();
             floats.Clear();
             strings.Clear();
-            IsDirty = true;
+            file.Changed();
         }
     }
 
@@ -124,72 +120,23 @@ public sealed class Preferences
     }
 
     /// <summary>Starts writing the preferences off the calling thread if anything changed since the last write; returns at once.</summary>
-    public void StartSave()
+    public void StartSave() => file.StartSave();
+
+    /// <summary>Writes what changed and waits until every write asked for is on disk; false when one failed.</summary>
+    public bool Save() => file.Save();
+
+    string Serialize()
     {
         lock (gate)
         {
-            if (!IsDirty || writing) return;
-            writing = true;
-            writer = Task.Run(WriteChanges);
-            lock (writesGate)
+            return new JsonObject
             {
-                if (writes.Count > 64) foreach (var done in writes.Where(static w => w.Value.IsCompleted).ToArray()) writes.Remove(done.Key);
-                writes[Path.GetFullPath(FilePath)] = writer;
-            }
+                ["ints"] = ToObject(ints, static v => JsonValue.Create(v)),
+                ["floats"] = ToObject(floats, static v => JsonValue.Create(v)),
+                ["strings"] = ToObject(strings, static v => JsonValue.Create(v)),
+            }.ToJsonString();
         }
     }
-
-    /// <summary>Writes what changed and waits until every write asked for is on disk; false when one failed.</summary>
-    public bool Save()
-    {
-        StartSave();
-        Task running;
-        lock (gate) running = writer;
-        running.Wait();
-        lock (gate) return !failed && !IsDirty;
-    }
-
-    void WriteChanges()
-    {
-        while (true)
-        {
-            string text;
-            lock (gate)
-            {
-                if (!IsDirty)
-                {
-                    writing = false;
-                    return;
-                }
-                text = Serialize();
-                IsDirty = false;
-            }
-            try
-            {
-                Files.WriteSafely(FilePath, text);
-                lock (gate) failed = false;
-            }
-            catch (Exception exception)
-            {
-                log.Error($"Could not save preferences in {Folder}: {exception.Message}");
-                // Kept to write again on the next save.
-                lock (gate)
-                {
-                    failed = true;
-                    IsDirty = true;
-                    writing = false;
-                }
-                return;
-            }
-        }
-    }
-
-    string Serialize() => new JsonObject
-    {
-        ["ints"] = ToObject(ints, static v => JsonValue.Create(v)),
-        ["floats"] = ToObject(floats, static v => JsonValue.Create(v)),
-        ["strings"] = ToObject(strings, static v => JsonValue.Create(v)),
-    }.ToJsonString();
 
     static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode?> make)
     {
@@ -200,9 +147,7 @@ public sealed class Preferences
 
     void Load()
     {
-        Task? under;
-        lock (writesGate) writes.TryGetValue(Path.GetFullPath(FilePath), out under);
-        under?.Wait();
+        SavedFile.WaitForWrite(FilePath);
         foreach (var candidate in new[] { FilePath, Files.BackupOf(FilePath) })
         {
             if (!File.Exists(candidate)) continue;

@@ -11,7 +11,11 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
 {
     readonly FileDownloadRequest download;
     readonly uint version;
+    readonly string metadataFile;
     string savePath;
+    // Set on the download's thread before its success is raised on the main thread.
+    string extension = "";
+    Exception? metadataFailure;
     bool started;
     Action<IAssetFileDownloadRequest>? succeeded;
     Action<IAssetFileDownloadRequest>? failed;
@@ -25,7 +29,9 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
         {
             DispatchEventsInMainThread = true,
             OverwriteIfExists = true,
+            Finishing = SaveMetadata,
         };
+        metadataFile = Cache.GetAbsolutePath(Cache.GetMetadataPath(savePath));
     }
 
     /// <summary>The underlying download, for listeners that must run before this request's own completion.</summary>
@@ -101,24 +107,34 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
         _ => AssetsRequestStatusCode.UnknownError,
     };
 
-    void OnSucceeded()
+    /// <summary>
+    /// Names the content by its type and describes it, on the download's thread: the content goes in first and its
+    /// metadata, whole, last, so a reader meanwhile finds either no entry or a complete one.
+    /// </summary>
+    void SaveMetadata()
     {
         var contentType = ContentTypeOf(download);
-        var extension = ExtensionFor(contentType);
+        extension = ExtensionFor(contentType);
         try
         {
-            Cache.WriteMetadata(savePath, new AssetMetadata { fileVersion = version, mimeType = contentType, fileExtension = extension });
-            if (extension.Length > 0)
-            {
-                // A re-download replaces the older content file rather than leaving it beside the new one.
-                File.Move(Cache.GetAbsolutePath(savePath), Cache.GetAbsolutePath(savePath + extension), overwrite: true);
-            }
+            // A re-download replaces the older content file rather than leaving it beside the new one.
+            if (extension.Length > 0) File.Move(download.destinationPath, download.destinationPath + extension, overwrite: true);
+            Cache.WriteMetadataFile(metadataFile, new AssetMetadata { fileVersion = version, mimeType = contentType, fileExtension = extension });
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            metadataFailure = exception;
+        }
+    }
+
+    void OnSucceeded()
+    {
+        if (metadataFailure is { } exception)
         {
             Log.Error($"Could not create meta file for asset '{savePath}' in version '{version}'. The file might be corrupted. {exception.Message}");
             Cache.Delete(savePath, removeEmptyFolders: true);
             TryDelete(savePath);
+            TryDelete(savePath + extension);
             Finish(false);
             StatusCode = AssetsRequestStatusCode.ResourceSaveFailed;
             failed?.Invoke(this);

@@ -127,11 +127,15 @@ public static class Cache
         return File.Exists(absolute) ? File.GetLastAccessTimeUtc(absolute) : DateTime.MinValue;
     }
 
-    public static void WriteMetadata(string entryPath, AssetMetadata metadata)
+    /// <summary>
+    /// Writes an entry's metadata file, given whole, beside its content: written under another name and moved in, so
+    /// a reader on another thread never finds it half written. Safe off the main thread.
+    /// </summary>
+    public static void WriteMetadataFile(string absoluteMetadataPath, AssetMetadata metadata)
     {
-        var content = GetAbsolutePath(entryPath);
-        if (!File.Exists(content)) throw new FileNotFoundException("Meta file cannot be created for non existing file: \"" + entryPath + "\".");
-        File.WriteAllText(GetAbsolutePath(GetMetadataPath(entryPath)), Json.SerializeToString(metadata));
+        var temporary = absoluteMetadataPath + ".new";
+        File.WriteAllText(temporary, Json.SerializeToString(metadata));
+        File.Move(temporary, absoluteMetadataPath, overwrite: true);
     }
 
     /// <summary>The entry's metadata, or null when it has none or it can't be read (the error names the file).</summary>

@@ -39,6 +39,12 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// Makes the logger now, on the calling thread, rather than at the first message: setting it up takes tens of
+    /// milliseconds. It takes up the configuration's "logger" node whenever the configuration loads.
+    /// </summary>
+    public static void Prepare() => _ = Instance;
+
     public static bool AutogenerateCategories
     {
         get => Instance?.AutogenerateCategories ?? true;

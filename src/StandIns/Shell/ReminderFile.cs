@@ -9,7 +9,8 @@ namespace Nuzzleby.StandIns.Shell;
 /// <summary>
 /// The phone's local reminders on a computer, whose notification tools can't schedule: each reminder is kept
 /// with its time in "reminders.json" in the data folder, and one whose time has come is handed to the game to
-/// show the next time it asks about it.
+/// show the next time it asks about it. The file is written with the preferences, off the frame: the changes of
+/// a frame, however many, make one write.
 /// </summary>
 public sealed class ReminderFile
 {
@@ -17,20 +18,27 @@ public sealed class ReminderFile
 
     const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public sealed record Reminder(int Id, string Channel, string Title, string Body, DateTime FireTime, string SmallIcon, string LargeIcon, bool Delivered);
 
     readonly World world;
     readonly Dictionary<string, JsonObject> channels = [];
     readonly SortedDictionary<int, Reminder> reminders = [];
+    // Changes come from the main thread; the writer reads them from its own.
+    readonly Lock gate = new();
+    readonly SavedFile saved;
 
     public ReminderFile(World world)
     {
         this.world = world;
-        FilePath = Path.Combine(world.Options.DataFolder, FileName);
+        saved = new SavedFile(Path.Combine(world.Options.DataFolder, FileName), Serialize,
+            exception => world.Log.Warning($"Reminders could not be saved in {FilePath}: {exception.Message}"));
         Load();
+        world.KeepSaved(saved);
     }
 
-    public string FilePath { get; }
+    public string FilePath => saved.FilePath;
 
     public IReadOnlyCollection<Reminder> Reminders => reminders.Values;
 
@@ -39,14 +47,14 @@ public sealed class ReminderFile
 
     public void RegisterChannel(string id, string name, string description, string importance)
     {
-        channels[id] = new JsonObject { ["id"] = id, ["name"] = name, ["description"] = description, ["importance"] = importance };
-        Save();
+        lock (gate) channels[id] = new JsonObject { ["id"] = id, ["name"] = name, ["description"] = description, ["importance"] = importance };
+        saved.Changed();
     }
 
     public void Schedule(int id, string channel, string title, string body, DateTime fireTime, string smallIcon, string largeIcon)
     {
-        reminders[id] = new Reminder(id, channel, title, body, fireTime, smallIcon, largeIcon, Delivered: false);
-        Save();
+        lock (gate) reminders[id] = new Reminder(id, channel, title, body, fireTime, smallIcon, largeIcon, Delivered: false);
+        saved.Changed();
     }
 
     /// <summary>True once the reminder's time has come; the first time that is seen it is handed to the game.</summary>
@@ -54,51 +62,51 @@ public sealed class ReminderFile
     {
         if (!reminders.TryGetValue(id, out var reminder)) return null;
         if (reminder.Delivered || reminder.FireTime > world.Time.Now) return reminder.Delivered;
-        reminders[id] = reminder = reminder with { Delivered = true };
-        Save();
+        reminder = reminder with { Delivered = true };
+        lock (gate) reminders[id] = reminder;
+        saved.Changed();
         Delivered?.Invoke(reminder);
         return true;
     }
 
     public void Cancel(int id)
     {
-        if (reminders.Remove(id)) Save();
+        bool removed;
+        lock (gate) removed = reminders.Remove(id);
+        if (removed) saved.Changed();
     }
 
-    void Save()
+    string Serialize()
     {
-        var list = new JsonArray();
-        foreach (var r in reminders.Values)
+        lock (gate)
         {
-            list.Add(new JsonObject
+            var list = new JsonArray();
+            foreach (var r in reminders.Values)
             {
-                ["id"] = r.Id,
-                ["channel"] = r.Channel,
-                ["title"] = r.Title,
-                ["body"] = r.Body,
-                ["fireTime"] = r.FireTime.ToString(TimeFormat, CultureInfo.InvariantCulture),
-                ["smallIcon"] = r.SmallIcon,
-                ["largeIcon"] = r.LargeIcon,
-                ["delivered"] = r.Delivered,
-            });
-        }
-        var root = new JsonObject
-        {
-            ["channels"] = new JsonArray([.. channels.Values.Select(static c => c.DeepClone())]),
-            ["reminders"] = list,
-        };
-        try
-        {
-            Files.WriteSafely(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            world.Log.Warning($"Reminders could not be saved in {FilePath}: {exception.Message}");
+                list.Add(new JsonObject
+                {
+                    ["id"] = r.Id,
+                    ["channel"] = r.Channel,
+                    ["title"] = r.Title,
+                    ["body"] = r.Body,
+                    ["fireTime"] = r.FireTime.ToString(TimeFormat, CultureInfo.InvariantCulture),
+                    ["smallIcon"] = r.SmallIcon,
+                    ["largeIcon"] = r.LargeIcon,
+                    ["delivered"] = r.Delivered,
+                });
+            }
+            var root = new JsonObject
+            {
+                ["channels"] = new JsonArray([.. channels.Values.Select(static c => c.DeepClone())]),
+                ["reminders"] = list,
+            };
+            return root.ToJsonString(Indented);
         }
     }
 
     void Load()
     {
+        SavedFile.WaitForWrite(FilePath);
         if (!File.Exists(FilePath)) return;
         try
         {

@@ -63,6 +63,23 @@ public sealed class AssetFileDownloadRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_metadata_file_that_cannot_be_written_fails_the_request_and_leaves_no_entry()
+    {
+        server.Route("/x.png", r => LoopbackServer.Send(r, Body, "image/png"));
+        const string entry = "Temp/x_1";
+        // A folder where the metadata is first written makes its write fail.
+        Directory.CreateDirectory(Cache.GetAbsolutePath(Cache.GetMetadataPath(entry)) + ".new");
+        var failures = 0;
+
+        var request = Run(new AssetFileDownloadRequest(server.BaseUrl + "/x.png", entry, 1, 5000), failed: _ => failures++);
+
+        Assert.Equal((false, AssetsRequestStatusCode.ResourceSaveFailed, 1), (request.IsSuccessful, request.StatusCode, failures));
+        Assert.Contains(test.Errors, e => e.Contains("Could not create meta file for asset 'Temp/x_1'"));
+        Assert.Null(Cache.ReadMetadata(entry));
+        Assert.False(File.Exists(Cache.GetAbsolutePath(entry)) || File.Exists(Cache.GetAbsolutePath(entry + ".png")));
+    }
+
+    [Fact]
     public void A_request_starts_once()
     {
         server.Route("/x.png", r => LoopbackServer.Send(r, Body, "image/png"));

@@ -58,6 +58,12 @@ public sealed class FileDownloadRequest
 
     public bool DispatchEventsInMainThread { get; set; } = DispatchEventsToMainThreadByDefault;
 
+    /// <summary>
+    /// The owner's own disk work on the finished file, run on the download's thread once the file is in place and
+    /// before success is raised, so the main thread never waits for it.
+    /// </summary>
+    public Action? Finishing { get; set; }
+
     public event Action<float>? DownloadProgressChangedTo;
 
     public event Action? DownloadProgressChanged;
@@ -140,6 +146,7 @@ public sealed class FileDownloadRequest
                 await target.FlushAsync(cancel.Token);
             }
             File.Move(partial, destinationPath, overwrite: true);
+            Finishing?.Invoke();
             Complete();
         }
         catch (OperationCanceledException)
