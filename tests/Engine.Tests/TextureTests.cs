@@ -24,6 +24,29 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Pixels_taken_for_an_upload_are_the_callers_to_change_only_when_painted_for_it_and_a_painted_texture_keeps_none()
+    {
+        var paints = 0;
+        var painted = Texture.Paint("square", 1, 1, canvas =>
+        {
+            paints++;
+            canvas.Clear(SKColors.Red);
+        });
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, painted.TakeRgba(out var owned));
+        Assert.Equal((true, false, 1), (owned, painted.IsPainted, paints));
+
+        // Read since: the reader may still hold that array, so the upload must copy it, and then it is let go.
+        var read = painted.Rgba;
+        Assert.Same(read, painted.TakeRgba(out owned));
+        Assert.Equal((false, false, 2), (owned, painted.IsPainted, paints));
+
+        // Pixels given outright are the only copy there is.
+        var given = new Texture("given", 1, 1, [1, 2, 3, 4]);
+        Assert.Same(given.Rgba, given.TakeRgba(out owned));
+        Assert.Equal((false, true), (owned, given.IsPainted));
+    }
+
+    [Fact]
     public void Replacing_an_unpainted_texture_drops_its_painting()
     {
         var texture = Texture.Paint("late", 2, 2, _ => throw new InvalidOperationException("painted after it was replaced"));

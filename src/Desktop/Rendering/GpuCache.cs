@@ -117,7 +117,11 @@ sealed class GpuCache(GL gl)
         gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
     }
 
-    /// <summary>Binds the texture to the current unit, uploading it premultiplied by alpha.</summary>
+    /// <summary>
+    /// Binds the texture to the current unit, uploading it premultiplied by alpha. A painted texture's pixels are
+    /// premultiplied where they lie and then let go: the GPU's copy is the one kept, and the texture paints them
+    /// again if it is freed here and drawn later.
+    /// </summary>
     public unsafe void Bind(Texture texture)
     {
         if (!textures.TryGetValue(texture, out var gpu))
@@ -129,24 +133,30 @@ sealed class GpuCache(GL gl)
         gl.BindTexture(TextureTarget.Texture2D, gpu.Id);
         if (gpu.Version == texture.Version) return;
         gpu.Version = texture.Version;
-        var source = texture.Rgba;
-        if (pixelScratch.Length < source.Length) pixelScratch = new byte[source.Length];
-        for (var i = 0; i + 3 < source.Length; i += 4)
-        {
-            var a = source[i + 3];
-            pixelScratch[i] = (byte)((source[i] * a + 127) / 255);
-            pixelScratch[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            pixelScratch[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            pixelScratch[i + 3] = a;
-        }
+        var source = texture.TakeRgba(out var owned);
+        if (!owned && pixelScratch.Length < source.Length) pixelScratch = new byte[source.Length];
+        var pixels = owned ? source : pixelScratch;
+        Premultiply(source, pixels);
         var filter = texture.Smooth ? (int)GLEnum.Linear : (int)GLEnum.Nearest;
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* pointer = pixelScratch)
+        fixed (byte* pointer = pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, pointer);
+    }
+
+    static void Premultiply(ReadOnlySpan<byte> source, Span<byte> target)
+    {
+        for (var i = 0; i + 3 < source.Length; i += 4)
+        {
+            var a = source[i + 3];
+            target[i] = (byte)((source[i] * a + 127) / 255);
+            target[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
+            target[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
+            target[i + 3] = a;
+        }
     }
 }

@@ -32,6 +32,7 @@ public sealed class Renderer : IDisposable, IPictureTaker
     readonly uint skyVao, skyVbo;
     readonly List<(MeshRenderer Renderer, Mesh Mesh, float Depth)> transparent = [];
     readonly List<(MeshRenderer Renderer, Mesh Mesh)> overlay = [];
+    readonly List<(MeshRenderer Renderer, Mesh Mesh)> standing = [];
     readonly ParticleDrawer particles;
     readonly Action<Mesh, Matrix4x4, Colour, BlendMode, bool> drawParticleMesh;
     uint captureFramebuffer, captureColour, captureDepth;
@@ -207,6 +208,8 @@ public sealed class Renderer : IDisposable, IPictureTaker
         program.Set("uGround", Rgb(l?.GroundFill ?? Colour.White) * (l?.FillIntensity ?? 0.5f));
         program.Set("uShadowStrength", l?.ShadowStrength ?? 0);
         program.Set("uShadowMap", 1);
+        // Set even when unused: two kinds of sampler may not share a texture unit.
+        program.Set("uBlobGrid", 2);
         if (shadowsDrawn) shadows.SetBlobs(program);
         else Shadows.ClearBlobs(program);
     }
@@ -223,6 +226,8 @@ public sealed class Renderer : IDisposable, IPictureTaker
         current = rigidProgram;
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
+        gl.ActiveTexture(TextureUnit.Texture2);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.BlobTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
 
         gl.Enable(EnableCap.DepthTest);
@@ -231,6 +236,7 @@ public sealed class Renderer : IDisposable, IPictureTaker
         gl.Disable(EnableCap.Blend);
         transparent.Clear();
         overlay.Clear();
+        standing.Clear();
         var view = new Frustum(viewProjection);
         foreach (var renderer in renderers)
         {
@@ -253,8 +259,11 @@ public sealed class Renderer : IDisposable, IPictureTaker
                 transparent.Add((renderer, mesh, Vector3.DistanceSquared(renderer.WorldMatrix.Translation, eye)));
                 continue;
             }
-            DrawLit(renderer, mesh);
+            // People first: they stand in front of the place, and the pixels of it they hide are then never lit.
+            if (mesh.BoneIndices is not null) DrawLit(renderer, mesh);
+            else standing.Add((renderer, mesh));
         }
+        foreach (var (renderer, mesh) in standing) DrawLit(renderer, mesh);
         if (transparent.Count > 0)
         {
             transparent.Sort(static (a, b) => a.Renderer.SortOrder != b.Renderer.SortOrder

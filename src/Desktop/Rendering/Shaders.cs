@@ -71,25 +71,43 @@ static class Shaders
         uniform int uBlobCount;
         uniform vec4 uBlobCentres[{{MaxBlobs}}];
         uniform vec4 uBlobShapes[{{MaxBlobs}}];
+        // Which blobs can reach each cell of the ground: per cell two texels of four blob numbers, from one, nearest
+        // first, a zero ending the list. The area is the grid's corner (xy) and its cells per metre (zw).
+        uniform usampler2D uBlobGrid;
+        uniform vec4 uBlobArea;
         out vec4 fragColour;
 
         float shadow()
         {
             vec3 p = vLight.xyz / vLight.w * 0.5 + 0.5;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
-            vec2 texel = 1.0 / vec2(textureSize(uShadowMap, 0));
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += p.z - 0.0025 > texture(uShadowMap, p.xy + vec2(x, y) * texel * 1.5).r ? 0.0 : 1.0;
+            vec2 texel = 1.5 / vec2(textureSize(uShadowMap, 0));
+            float z = p.z - 0.0025;
+            // Nine taps a texel and a half apart; the four corners first. Where they agree the pixel is wholly lit or
+            // wholly shadowed, as all but the pixels of a shadow's edge are, and the five between would agree too.
+            float lit = (z > texture(uShadowMap, p.xy - texel).r ? 0.0 : 1.0)
+                      + (z > texture(uShadowMap, p.xy + texel).r ? 0.0 : 1.0)
+                      + (z > texture(uShadowMap, p.xy + vec2(texel.x, -texel.y)).r ? 0.0 : 1.0)
+                      + (z > texture(uShadowMap, p.xy + vec2(-texel.x, texel.y)).r ? 0.0 : 1.0);
+            if (lit == 0.0 || lit == 4.0) return lit / 4.0;
+            lit += (z > texture(uShadowMap, p.xy).r ? 0.0 : 1.0)
+                 + (z > texture(uShadowMap, p.xy + vec2(texel.x, 0.0)).r ? 0.0 : 1.0)
+                 + (z > texture(uShadowMap, p.xy - vec2(texel.x, 0.0)).r ? 0.0 : 1.0)
+                 + (z > texture(uShadowMap, p.xy + vec2(0.0, texel.y)).r ? 0.0 : 1.0)
+                 + (z > texture(uShadowMap, p.xy - vec2(0.0, texel.y)).r ? 0.0 : 1.0);
             return lit / 9.0;
         }
 
         float blobs()
         {
             float lit = 1.0;
-            for (int i = 0; i < uBlobCount; i++)
+            if (uBlobCount == 0) return lit;
+            ivec2 cell = ivec2(floor((vWorld.xz - uBlobArea.xy) * uBlobArea.zw));
+            if (cell.x < 0 || cell.y < 0 || cell.x >= {{BlobGrid.Cells}} || cell.y >= {{BlobGrid.Cells}}) return lit;
+            for (int k = 0; k < {{BlobGrid.Slots}}; k++)
             {
+                int i = int(texelFetch(uBlobGrid, ivec2(cell.x * {{BlobGrid.Slots / 4}} + k / 4, cell.y), 0)[k % 4]) - 1;
+                if (i < 0) break;
                 vec4 centre = uBlobCentres[i];
                 float height = vWorld.y - centre.y;
                 if (height < -centre.w || height > 0.4) continue;
@@ -127,7 +145,8 @@ static class Shaders
             // Gently stepped: soften the terminator into a few bands, as painted toys look.
             diffuse = mix(diffuse, floor(diffuse * 3.0 + 0.5) / 3.0, 0.35);
             float lit = 1.0;
-            if (uReceiveShadows == 1) lit = min(mix(1.0, shadow(), uShadowStrength / 0.35 * 0.6), mix(1.0, blobs(), uShadowStrength / 0.35 * 0.6));
+            // A face turned from the light takes none of the key light, so its shadows would change nothing.
+            if (uReceiveShadows == 1 && diffuse > 0.0) lit = min(mix(1.0, shadow(), uShadowStrength / 0.35 * 0.6), mix(1.0, blobs(), uShadowStrength / 0.35 * 0.6));
             vec3 ambient = mix(uGround, uSky, n.y * 0.5 + 0.5);
             vec3 light = ambient + uKey * diffuse * lit;
             vec3 colour = base.rgb * light;
@@ -201,11 +220,15 @@ static class Shaders
         void main()
         {
             vec2 t = uTexel.xy;
-            vec3 middle = texture(uPicture, vUv).rgb;
-            float nw = luma(texture(uPicture, vUv + vec2(-t.x, t.y)).rgb);
-            float ne = luma(texture(uPicture, vUv + vec2(t.x, t.y)).rgb);
-            float sw = luma(texture(uPicture, vUv + vec2(-t.x, -t.y)).rgb);
-            float se = luma(texture(uPicture, vUv + vec2(t.x, -t.y)).rgb);
+            // The neighbourhood is read texel by texel, unfiltered: the picture is the view's own size, so each
+            // read lands on a texel's middle, and filtering would change nothing but cost.
+            ivec2 at = ivec2(vUv / t);
+            vec3 middle = texelFetch(uPicture, at, 0).rgb;
+            ivec2 last = textureSize(uPicture, 0) - 1;
+            float nw = luma(texelFetch(uPicture, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+            float ne = luma(texelFetch(uPicture, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
+            float sw = luma(texelFetch(uPicture, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+            float se = luma(texelFetch(uPicture, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
             float m = luma(middle);
             float lo = min(m, min(min(nw, ne), min(sw, se)));
             float hi = max(m, max(max(nw, ne), max(sw, se)));

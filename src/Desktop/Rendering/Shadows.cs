@@ -10,9 +10,10 @@ namespace Nuzzleby.Desktop.Rendering;
 /// <summary>
 /// The shadows of a world, at the cost of what they show. What stands still (the place and its props) is drawn
 /// into a shadow map once, and again only when one of those things moved, came or went. What moves (people, a
-/// car, a thrown thing) casts a soft blob on the ground under it instead, which costs a few sums a pixel and
-/// nothing a vertex. A map that must be redrawn (the place changed, or a light that follows a car moved it on)
-/// is drawn behind the one in use, a share of the casters a frame, and takes over when it is whole.
+/// car, a thrown thing) casts a soft blob on the ground under it instead, which costs a few sums for each blob
+/// near a pixel and nothing a vertex. A map that must be redrawn (the place changed, or a light that follows a
+/// car moved it on) is drawn into a spare behind the one in use, a share of the casters a frame, and takes over
+/// when it is whole; the spare is let go once the place has stood still a while.
 /// </summary>
 sealed class Shadows : IDisposable
 {
@@ -20,6 +21,9 @@ sealed class Shadows : IDisposable
 
     // Frames a redrawn map is spread over, so no one frame pays for all of it.
     const int Slices = 6;
+
+    // Frames after its last redraw that the spare map is kept: a place that settled needs only the one in use.
+    const int KeepSpare = 120;
 
     // Frames a thing must stand still to count as part of the place again, so a door that swings or a box that
     // lands is drawn into the map once, after it settles, not on every frame of the way.
@@ -34,7 +38,7 @@ sealed class Shadows : IDisposable
         public int Moved = -Settle, Seen;
     }
 
-    readonly record struct Blob(Vector4 Centre, Vector4 Shape, float Distance);
+    readonly record struct Blob(Vector4 Centre, Vector4 Shape, float Radius, float Distance);
 
     readonly GL gl;
     readonly GlProgram program;
@@ -45,12 +49,15 @@ sealed class Shadows : IDisposable
     readonly List<Node> bodies = [];
     readonly Vector4[] centres = new Vector4[Shaders.MaxBlobs];
     readonly Vector4[] shapes = new Vector4[Shaders.MaxBlobs];
+    readonly (Vector2, float)[] reaches = new (Vector2, float)[Shaders.MaxBlobs];
+    readonly BlobGrid grid;
+    int blobCount;
     readonly (uint Framebuffer, uint Texture)[] targets;
     Lighting? lit;
     int frame, forgotten;
     int shown;
     int? baked, building;
-    int slice;
+    int slice, swapped;
     Matrix4x4 buildingMatrix;
     Vector3? centre;
     Frustum view;
@@ -60,7 +67,9 @@ sealed class Shadows : IDisposable
         this.gl = gl;
         this.draw = draw;
         program = new GlProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
-        targets = [MakeTarget(), MakeTarget()];
+        // The spare is made when a redraw needs it.
+        targets = [MakeTarget(), default];
+        grid = new BlobGrid(gl);
     }
 
     /// <summary>The map in use.</summary>
@@ -109,7 +118,23 @@ sealed class Shadows : IDisposable
             else place = HashCode.Combine(place, RuntimeHelpers.GetHashCode(renderer), RuntimeHelpers.GetHashCode(mesh), mesh.Version, caster.Matrix);
         }
         Redraw(renderers, place, matrix, whole);
+        if (building is null && (frame - swapped > KeepSpare || frame < swapped)) FreeSpare();
         Forget();
+        GridBlobs();
+    }
+
+    /// <summary>The nearest blobs, listed by the ground they can reach.</summary>
+    void GridBlobs()
+    {
+        blobs.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        blobCount = Math.Min(blobs.Count, Shaders.MaxBlobs);
+        for (var i = 0; i < blobCount; i++)
+        {
+            var blob = blobs[i];
+            (centres[i], shapes[i]) = (blob.Centre, blob.Shape);
+            reaches[i] = (new Vector2(blob.Centre.X, blob.Centre.Z), blob.Radius);
+        }
+        grid.Fill(reaches.AsSpan(0, blobCount));
     }
 
     /// <summary>
@@ -140,16 +165,20 @@ sealed class Shadows : IDisposable
                MathF.Abs(d.M31) > turn || MathF.Abs(d.M32) > turn || MathF.Abs(d.M33) > turn;
     }
 
-    /// <summary>Hands the nearest blobs to the mesh program.</summary>
+    /// <summary>Blobs a cell of the ground could not list in the last frame, because nearer ones filled it.</summary>
+    public int BlobsDropped => grid.Dropped;
+
+    /// <summary>Hands the nearest blobs and the ground the grid of where they reach covers to the mesh program.</summary>
     public void SetBlobs(GlProgram target)
     {
-        if (blobs.Count > Shaders.MaxBlobs) blobs.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var count = Math.Min(blobs.Count, Shaders.MaxBlobs);
-        for (var i = 0; i < count; i++) (centres[i], shapes[i]) = (blobs[i].Centre, blobs[i].Shape);
-        target.Set("uBlobCount", count);
+        target.Set("uBlobCount", blobCount);
         target.Set("uBlobCentres", centres);
         target.Set("uBlobShapes", shapes);
+        target.Set("uBlobArea", grid.Area);
     }
+
+    /// <summary>The grid of where the blobs reach.</summary>
+    public uint BlobTexture => grid.Texture;
 
     /// <summary>No blobs: for pictures, which are drawn without shadows.</summary>
     public static void ClearBlobs(GlProgram target) => target.Set("uBlobCount", 0);
@@ -183,7 +212,7 @@ sealed class Shadows : IDisposable
         var middle = new Vector2(centre.X, centre.Z) + fall * (length - width);
         var shape = new Vector4(fall.X / length, across.X / width, fall.Y / length, across.Y / width);
         var ground = new Vector3(middle.X, min.Y - 0.1f, middle.Y);
-        if (Seen(ground, length, 0.1f)) blobs.Add(new Blob(new Vector4(ground, 0.1f), shape, Vector3.DistanceSquared(centre, eye)));
+        if (Seen(ground, length, 0.1f)) blobs.Add(new Blob(new Vector4(ground, 0.1f), shape, length, Vector3.DistanceSquared(centre, eye)));
     }
 
     /// <summary>
@@ -201,7 +230,7 @@ sealed class Shadows : IDisposable
     void Add(Vector3 ground, float below, Vector2 radii, Vector3 eye)
     {
         if (Seen(ground, MathF.Max(radii.X, radii.Y), below))
-            blobs.Add(new Blob(new Vector4(ground, below), new Vector4(1 / radii.X, 0, 0, 1 / radii.Y), Vector3.DistanceSquared(ground, eye)));
+            blobs.Add(new Blob(new Vector4(ground, below), new Vector4(1 / radii.X, 0, 0, 1 / radii.Y), MathF.Max(radii.X, radii.Y), Vector3.DistanceSquared(ground, eye)));
     }
 
     /// <summary>Whether any of the ground a blob darkens is in view: each one costs every pixel of the floor.</summary>
@@ -234,9 +263,10 @@ sealed class Shadows : IDisposable
             return;
         }
         if (building != place) (building, buildingMatrix, slice) = (place, matrix, 0);
+        if (targets[1 - shown].Texture == 0) targets[1 - shown] = MakeTarget();
         Draw(renderers, 1 - shown, buildingMatrix, slice, Slices);
         if (++slice < Slices) return;
-        (shown, baked, LightViewProjection, building) = (1 - shown, place, buildingMatrix, null);
+        (shown, baked, LightViewProjection, building, swapped) = (1 - shown, place, buildingMatrix, null, frame);
         Bakes++;
     }
 
@@ -291,8 +321,8 @@ sealed class Shadows : IDisposable
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, Size, Size, 0,
-            PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, Size, Size, 0,
+            PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
@@ -306,12 +336,21 @@ sealed class Shadows : IDisposable
         return (framebuffer, texture);
     }
 
+    void FreeSpare()
+    {
+        var (framebuffer, texture) = targets[1 - shown];
+        if (texture == 0) return;
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
+        targets[1 - shown] = default;
+    }
+
     public void Dispose()
     {
-        foreach (var (framebuffer, texture) in targets)
-        {
-            gl.DeleteFramebuffer(framebuffer);
-            gl.DeleteTexture(texture);
-        }
+        grid.Dispose();
+        FreeSpare();
+        var (framebuffer, texture) = targets[shown];
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
     }
 }

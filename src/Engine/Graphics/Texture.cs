@@ -6,13 +6,18 @@ namespace Nuzzleby.Engine.Graphics;
 /// Pixels in memory, straight-alpha RGBA, row 0 at the top. The renderer uploads a texture once and again
 /// whenever <see cref="Version"/> changes. A painted texture knows its size at once but paints its pixels only
 /// when something first reads them, so art that is never drawn (every picture of a headless run, the screens a
-/// session never opens) costs nothing.
+/// session never opens) costs nothing; and once uploaded it keeps no copy of them, painting them again if they are
+/// ever read (or uploaded) again.
 /// </summary>
 public sealed class Texture
 {
     readonly Lock _gate = new();
+
+    // How the pixels are made again; null for a texture given its pixels, whose only copy is its own.
     Func<byte[]>? _painter;
-    byte[] _rgba;
+
+    // Null while a painted texture holds no pixels: before the first read, and after an upload took them.
+    byte[]? _rgba;
 
     public Texture(string name, int width, int height, byte[] rgba)
     {
@@ -23,7 +28,12 @@ public sealed class Texture
     }
 
     Texture(string name, int width, int height, Func<byte[]> painter)
-        : this(name, width, height, Array.Empty<byte>()) => _painter = painter;
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        _painter = painter;
+    }
 
     public string Name { get; }
 
@@ -35,21 +45,33 @@ public sealed class Texture
     {
         get
         {
-            if (_painter is null) return _rgba;
-            lock (_gate)
-            {
-                if (_painter is { } painter)
-                {
-                    _rgba = painter();
-                    _painter = null;
-                }
-                return _rgba;
-            }
+            lock (_gate) return _rgba ??= _painter!();
         }
     }
 
-    /// <summary>Whether the pixels are there yet: false for a painted texture nothing has read.</summary>
-    public bool IsPainted => _painter is null;
+    /// <summary>Whether the pixels are held: false for a painted texture nothing has read, or whose pixels were uploaded.</summary>
+    public bool IsPainted => _rgba is not null;
+
+    /// <summary>
+    /// The pixels for one upload. A painted texture lets go of them, since it can paint them again; when they were
+    /// painted for this call and nobody else has seen them, <paramref name="owned"/> says the caller may change
+    /// them. A texture given its pixels keeps them (they are its only copy) and hands out its own.
+    /// </summary>
+    public byte[] TakeRgba(out bool owned)
+    {
+        lock (_gate)
+        {
+            if (_painter is not { } painter)
+            {
+                owned = false;
+                return _rgba!;
+            }
+            owned = _rgba is null;
+            var pixels = _rgba ?? painter();
+            _rgba = null;
+            return pixels;
+        }
+    }
 
     public int Version { get; private set; }
 
@@ -60,6 +82,7 @@ public sealed class Texture
     {
         lock (_gate)
         {
+            // Pixels given outright are the texture's own from now on: nothing could paint them again.
             _painter = null;
             Width = width;
             Height = height;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Nuzzleby.Content.Levels;
+using Nuzzleby.Engine.Graphics;
 using Nuzzleby.Game.Shell.Boot;
 using Nuzzleby.Game.Stages.Watchers;
 using Nuzzleby.Playtest.Players;
@@ -7,8 +8,9 @@ using Nuzzleby.Playtest.Players;
 namespace Nuzzleby.Playtest.Bench;
 
 /// <summary>
-/// The busiest kiss stage (the most view cones, then the most drawn things): its frame time in the window while a
-/// scripted player kisses, and how fast a whole stage plays headless against real time.
+/// The busiest kiss stage (the most view cones, then the most meshes in its scene, then the first by name): its
+/// frame time in the window while a scripted player kisses, and how fast a whole stage plays headless against real
+/// time.
 /// </summary>
 public static class StageBench
 {
@@ -33,14 +35,16 @@ public static class StageBench
     static (LevelData Level, int Cones) Busiest()
     {
         using var session = new Session(seed: 1);
-        var best = (Level: LevelList.Database.levelDatas[0], Cones: -1, Drawn: 0);
+        var best = (Level: LevelList.Database.levelDatas[0], Cones: -1, Meshes: 0);
         foreach (var level in LevelList.Database.levelDatas.Where(l => l.levelType == LevelList.Kiss))
         {
             var load = session.World.Scenes.LoadAsync(level.sceneName);
             session.World.RunUntil(() => load.IsDone, 10);
             var cones = load.Scene!.FindComponents<FieldOfView>().Count;
-            var drawn = session.World.Graphics.Renderers.Length;
-            if (cones > best.Cones || (cones == best.Cones && drawn > best.Drawn)) best = (level, cones, drawn);
+            // The scene's own meshes, not the world's: those still count what the last stage left for a frame or two,
+            // which made ties go either way from run to run.
+            var meshes = load.Scene.FindComponents<MeshRenderer>().Count;
+            if (cones > best.Cones || (cones == best.Cones && meshes > best.Meshes)) best = (level, cones, meshes);
             session.World.Scenes.UnloadAsync(load.Scene);
             session.World.Frame();
         }
