@@ -37,7 +37,7 @@ public sealed record WorldOptions(IClock Clock, int Seed, string DataFolder, str
 /// The running game: its scenes, time, chance, input, canvas, sound and saved preferences, and the frame that
 /// moves them. Everything in a world runs on the thread that calls <see cref="Frame"/>.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     readonly UpdateList<IUpdatable> updates = new();
     readonly UpdateList<ILateUpdatable> lateUpdates = new();
@@ -50,6 +50,8 @@ public sealed class World
     readonly List<Component> pendingComponentDestroy = [];
     readonly Dictionary<FrameStep, List<Action>> steps = [];
     readonly List<Component> wakeBatch = [];
+    readonly WalkCopies<Component> componentCopies = new();
+    readonly WalkCopies<Node> nodeCopies = new();
     readonly List<SavedFile> savedFiles = [];
     float physicsDebt;
 
@@ -321,44 +323,6 @@ public sealed class World
         }
     }
 
-    internal void Call(Component component, Action<Component> moment, string name)
-    {
-        try
-        {
-            moment(component);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, $"{name} of {component}");
-        }
-    }
-
-    internal void Invoke<T>(Action<T>? handler, T value, string name)
-    {
-        if (handler is null) return;
-        try
-        {
-            handler(value);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, name);
-        }
-    }
-
-    internal void Invoke(Action? handler, string name)
-    {
-        if (handler is null) return;
-        try
-        {
-            handler();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, name);
-        }
-    }
-
     void Register(Component component)
     {
         if (component is IUpdatable u) updates.Add(u);
@@ -475,7 +439,8 @@ public sealed class World
         node.SetActiveInHierarchy(active);
         if (active != was)
         {
-            foreach (var component in node.Components.ToArray())
+            var components = componentCopies.Of(node.ComponentList);
+            foreach (var component in components)
             {
                 if (active)
                 {
@@ -488,8 +453,11 @@ public sealed class World
                 }
                 else if (component.Live) Disable(component);
             }
+            componentCopies.Done(components);
         }
-        foreach (var child in node.Children.ToArray()) Propagate(child);
+        var children = nodeCopies.Of(node.ChildList);
+        foreach (var child in children) Propagate(child);
+        nodeCopies.Done(children);
     }
 
     internal void DestroyNode(Node node)
@@ -518,14 +486,15 @@ public sealed class World
     {
         while (pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0)
         {
-            var components = pendingComponentDestroy.ToArray();
+            var components = componentCopies.Of(pendingComponentDestroy);
             pendingComponentDestroy.Clear();
             foreach (var component in components)
             {
                 if (component.Awoken) Call(component, static c => c.OnDestroy(), "OnDestroy");
                 component.Node.RemoveComponentInternal(component);
             }
-            var nodes = pendingDestroy.ToArray();
+            componentCopies.Done(components);
+            var nodes = nodeCopies.Of(pendingDestroy);
             pendingDestroy.Clear();
             foreach (var node in nodes)
             {
@@ -533,6 +502,7 @@ public sealed class World
                 if (node.Parent is { } parent && !parent.IsDestroyed) node.SetParentInternal(null);
                 node.Scene.RemoveRoot(node);
             }
+            nodeCopies.Done(nodes);
         }
     }
 

@@ -8,19 +8,40 @@ namespace Nuzzleby.Content.Tests;
 [Collection("scenes")]
 public sealed class SteadyFrameTests
 {
-    [Fact]
-    public void A_kiss_stage_being_played_allocates_nothing_a_frame()
+    // Kiss stages with the most watchers and moving scenery, sneaking, the busiest drive, a run steered by a drag
+    // every frame, packing, and the presents seen through the x-ray lens with their animated lids.
+    public static TheoryData<string> Stages => new(
+        "Stage01_Park", "Stage11_ParkEvening", "Stage17_BeachSunset", "Stage04_SneakClassroom", "Drive03_RoadWorks",
+        "Run04_BeachTogether", "Packing01_LivingRoom", "Present01_Park");
+
+    static IStagePlayer PlayerFor(string scene) => scene switch
     {
-        var level = LevelList.Database.levelDatas.First(static l => l.levelType == LevelList.Kiss);
-        // The first game draws the gauge's percentages; a later one shows them again, as every later try does.
+        "Stage04_SneakClassroom" => new SneakPlayer(),
+        "Drive03_RoadWorks" => new DrivePlayer(),
+        "Run04_BeachTogether" => new CoupleRunningPlayer(),
+        "Packing01_LivingRoom" => new PackingPlayer(),
+        "Present01_Park" => new SelectPresentPlayer(),
+        _ => new KissPlayer(),
+    };
+
+    /// <summary>
+    /// Something that happens (a catch, a present put in place, the clear, a watcher's first turn of the stage) may
+    /// allocate in its frame; anything done every frame that allocates makes nearly every frame allocate.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void A_stage_being_played_allocates_nothing_but_in_the_few_frames_where_something_happens(string scene)
+    {
+        var level = LevelList.AllLevels.First(l => l.sceneName == scene);
+        // The first game meets everything for the first time; a later one plays as every later try does.
         for (var game = 0; game < 2; game++)
         {
             using var test = new TestWorld();
             using var stage = new StageAlone(test, level);
             var steady = new SteadyFrames();
-            stage.Play(new KissPlayer(), PlayerGoal.Win, 60 * 60, steady);
+            stage.Play(PlayerFor(scene), PlayerGoal.Win, 60 * 90, steady);
             Assert.Equal(1, stage.Completions);
-            if (game == 1) Assert.True(steady.IsSteady, $"frames of play allocate: {steady}");
+            if (game == 1) Assert.True(steady.Allocating * 25 <= steady.Frames, $"frames of play allocate: {steady}");
         }
     }
 }

@@ -134,4 +134,32 @@ public sealed class GeometryTests
         for (var i = 0; i < mesh.Positions.Length; i++)
             Assert.True(Vector3.Dot(Vector3.Normalize(mesh.Positions[i]), mesh.Normals[i]) > 0.999f, $"vertex {i} lost its normal");
     }
+
+    static Mesh Figure(Colour colour)
+    {
+        var builder = new MeshBuilder { Smooth = true, Colour = colour };
+        builder.Sphere(new Vector3(0, 1.6f, 0), new Vector3(0.12f), rings: 12, segments: 20);
+        builder.Capsule(new Vector3(0, 0.9f, 0), new Vector3(0, 1.4f, 0), 0.18f, 0.15f, sides: 16);
+        builder.Box(Vector3.Zero, new Vector3(0.3f, 0.1f, 0.3f));
+        return builder.Build("figure");
+    }
+
+    static long Bytes(Mesh mesh) =>
+        (mesh.Positions.Length * 12L) + (mesh.Normals.Length * 12L) + (mesh.Colours.Length * 16L) + (mesh.Indices.Length * 4L);
+
+    [Fact]
+    public void A_mesh_built_again_on_the_same_thread_allocates_little_beyond_its_own_arrays_and_the_first_is_left_as_it_was()
+    {
+        var first = Figure(Colour.White);
+        var kept = first.Positions.ToArray();
+        Figure(Colour.White);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Figure(new Colour(1, 0, 0));
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Growing the lists and the table of shared corners from nothing costs several times the mesh itself.
+        Assert.InRange(spent, Bytes(second), Bytes(second) + 8192);
+        Assert.Equal(kept, first.Positions);
+        Assert.All(first.Colours, static c => Assert.Equal(Colour.White, c));
+        Assert.All(second.Colours, static c => Assert.Equal(new Colour(1, 0, 0), c));
+    }
 }

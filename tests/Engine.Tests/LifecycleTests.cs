@@ -230,4 +230,34 @@ public sealed class LifecycleTests
             yield return null;
         }
     }
+
+    sealed class Counter : Component, IUpdatable
+    {
+        public int Enables, Updates;
+
+        protected override void OnEnable() => Enables++;
+
+        public void Update() => Updates++;
+    }
+
+    [Fact]
+    public void Switching_a_node_on_and_off_over_and_over_wakes_its_children_each_time_without_allocating()
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+        var mark = world.Persistent.Add("mark");
+        var counters = new[] { mark.AddComponent<Counter>(), mark.AddChild("dot").AddComponent<Counter>(), mark.AddChild("ring").AddChild("glow").AddComponent<Counter>() };
+        for (var i = 0; i < 20; i++)
+        {
+            mark.SetActive(i % 2 == 1);
+            world.Frame();
+        }
+        Assert.InRange(Allocations.StepsThatAllocate(100, i =>
+        {
+            mark.SetActive(i % 2 == 1);
+            world.Frame();
+        }), 0, 1);
+        Assert.All(counters, static c => Assert.Equal(61, c.Enables));
+        Assert.All(counters, static c => Assert.Equal(60, c.Updates));
+    }
 }

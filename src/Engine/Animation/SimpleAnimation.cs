@@ -25,7 +25,17 @@ public sealed class SimpleAnimation : Component, IUpdatable
 
     public bool IsPlaying { get; private set; }
 
-    public float Length => Tracks.Count == 0 ? 0 : Tracks.Max(static t => t.Keys.Length == 0 ? 0 : t.Keys[^1].Time);
+    // Read every frame it plays: a plain walk, with no enumerator to make.
+    public float Length
+    {
+        get
+        {
+            var length = 0f;
+            for (var i = 0; i < Tracks.Count; i++)
+                if (Tracks[i].Keys is { Length: > 0 } keys) length = MathF.Max(length, keys[^1].Time);
+            return length;
+        }
+    }
 
     protected internal override void OnEnable()
     {
@@ -51,8 +61,9 @@ public sealed class SimpleAnimation : Component, IUpdatable
 
     void Apply()
     {
-        foreach (var track in Tracks)
+        for (var i = 0; i < Tracks.Count; i++)
         {
+            var track = Tracks[i];
             var node = track.Path.Length == 0 ? Node : Node.Find(track.Path);
             if (node is null || track.Keys.Length == 0) continue;
             var keys = track.Keys;

@@ -11,13 +11,50 @@ namespace Nuzzleby.Engine.Graphics;
 /// </summary>
 public sealed class MeshBuilder
 {
-    readonly Dictionary<VertexKey, int> welded = [];
-    readonly List<Vector3> positions = [];
-    readonly List<Vector3> normals = [];
-    readonly List<Colour> colours = [];
-    readonly List<int> indices = [];
-    readonly List<Vector4> boneIndices = [];
-    readonly List<Vector4> boneWeights = [];
+    /// <summary>
+    /// What a mesh is gathered in. Each thread keeps the lists of the last mesh it built and hands them to the next
+    /// builder, so building people in play (a far copy, a new face in the crowd) does not grow them from nothing again.
+    /// </summary>
+    sealed class Lists
+    {
+        [ThreadStatic] static Lists? spare;
+
+        public readonly Dictionary<VertexKey, int> Welded = [];
+        public readonly List<Vector3> Positions = [];
+        public readonly List<Vector3> Normals = [];
+        public readonly List<Colour> Colours = [];
+        public readonly List<int> Indices = [];
+        public readonly List<Vector4> BoneIndices = [];
+        public readonly List<Vector4> BoneWeights = [];
+
+        public static Lists Take()
+        {
+            var lists = spare ?? new Lists();
+            spare = null;
+            return lists;
+        }
+
+        public static void Give(Lists lists)
+        {
+            lists.Clear();
+            spare = lists;
+        }
+
+        public void Clear()
+        {
+            Welded.Clear();
+            Positions.Clear();
+            Normals.Clear();
+            Colours.Clear();
+            Indices.Clear();
+            BoneIndices.Clear();
+            BoneWeights.Clear();
+        }
+    }
+
+    Lists? lists;
+
+    Lists Store => lists ??= Lists.Take();
 
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
@@ -44,7 +81,7 @@ public sealed class MeshBuilder
     /// </summary>
     public float Detail { get; set; } = 1;
 
-    public int VertexCount => positions.Count;
+    public int VertexCount => Store.Positions.Count;
 
     int Cut(int count, int least) => Detail >= 1 ? count : Math.Max(least, (int)MathF.Round(count * Detail));
 
@@ -56,14 +93,15 @@ public sealed class MeshBuilder
         var turned = flat ? Vector3.Zero : Vector3.Normalize(Vector3.TransformNormal(normal, Transform));
         var skin = Skinning?.Invoke(placed) ?? SkinWeights.One(Math.Max(0, Bone));
         var key = new VertexKey(Snap(placed, 1e5f), Snap(turned, 1e4f), Colour, skin);
-        if (welded.TryGetValue(key, out var index)) return index;
-        positions.Add(placed);
-        normals.Add(turned);
-        colours.Add(Colour);
-        boneIndices.Add(skin.Indices);
-        boneWeights.Add(skin.Weights);
-        welded[key] = positions.Count - 1;
-        return positions.Count - 1;
+        var store = Store;
+        if (store.Welded.TryGetValue(key, out var index)) return index;
+        store.Positions.Add(placed);
+        store.Normals.Add(turned);
+        store.Colours.Add(Colour);
+        store.BoneIndices.Add(skin.Indices);
+        store.BoneWeights.Add(skin.Weights);
+        store.Welded[key] = store.Positions.Count - 1;
+        return store.Positions.Count - 1;
     }
 
     // Within ten micrometres is one place: a ring's last corner, a full turn round, lands a rounding error off its first.
@@ -98,9 +136,10 @@ public sealed class MeshBuilder
         var ic = AddVertex(c, normal, flat: true);
         // A sliver that welding closed up draws nothing.
         if (ia == ib || ib == ic || ia == ic) return;
-        indices.Add(ia);
-        indices.Add(ib);
-        indices.Add(ic);
+        var triangle = Store.Indices;
+        triangle.Add(ia);
+        triangle.Add(ib);
+        triangle.Add(ic);
     }
 
     /// <summary>A quad a, b, c, d, clockwise seen from the front.</summary>
@@ -174,7 +213,13 @@ public sealed class MeshBuilder
         var ib = AddVertex(b, nb, flat: false);
         var ic = AddVertex(c, nc, flat: false);
         var id = AddVertex(d, nd, flat: false);
-        indices.AddRange([ia, ib, ic, ia, ic, id]);
+        var quad = Store.Indices;
+        quad.Add(ia);
+        quad.Add(ib);
+        quad.Add(ic);
+        quad.Add(ia);
+        quad.Add(ic);
+        quad.Add(id);
     }
 
     /// <summary>A low-poly ellipsoid: a sphere of <paramref name="radii"/> with the given rings and segments.</summary>
@@ -212,9 +257,9 @@ public sealed class MeshBuilder
 
     void SmoothTriangle(Vector3 a, Vector3 na, Vector3 b, Vector3 nb, Vector3 c, Vector3 nc)
     {
-        indices.Add(AddVertex(a, na, flat: false));
-        indices.Add(AddVertex(b, nb, flat: false));
-        indices.Add(AddVertex(c, nc, flat: false));
+        Store.Indices.Add(AddVertex(a, na, flat: false));
+        Store.Indices.Add(AddVertex(b, nb, flat: false));
+        Store.Indices.Add(AddVertex(c, nc, flat: false));
     }
 
     // From the top pole (polar 0) down; azimuth 0 faces +z.
@@ -417,22 +462,21 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Starts again, empty, keeping the transform and colour.</summary>
-    public void Clear()
-    {
-        welded.Clear();
-        positions.Clear();
-        normals.Clear();
-        colours.Clear();
-        indices.Clear();
-        boneIndices.Clear();
-        boneWeights.Clear();
-    }
+    public void Clear() => lists?.Clear();
 
-    public Mesh Build(string name, bool skinned = false) => new(name, [.. positions], [.. normals], [.. colours], [.. indices])
+    /// <summary>The mesh built so far; the builder starts again empty, keeping its transform and colour.</summary>
+    public Mesh Build(string name, bool skinned = false)
     {
-        BoneIndices = skinned ? [.. boneIndices] : null,
-        BoneWeights = skinned ? [.. boneWeights] : null,
-    };
+        var store = Store;
+        var mesh = new Mesh(name, [.. store.Positions], [.. store.Normals], [.. store.Colours], [.. store.Indices])
+        {
+            BoneIndices = skinned ? [.. store.BoneIndices] : null,
+            BoneWeights = skinned ? [.. store.BoneWeights] : null,
+        };
+        lists = null;
+        Lists.Give(store);
+        return mesh;
+    }
 }
 
 /// <summary>Up to four bones that a vertex follows and how much each pulls, the weights summing to 1.</summary>

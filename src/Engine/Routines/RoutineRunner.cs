@@ -9,6 +9,9 @@ public sealed class RoutineHandle : IWait
     internal object? Current;
     internal bool AtEndOfFrame;
 
+    // Seconds left of the wait for seconds the routine yielded last.
+    internal float Remaining;
+
     internal RoutineHandle(Component? owner, Node? node)
     {
         Owner = owner;
@@ -73,8 +76,11 @@ public sealed class RoutineRunner
             var handle = running[i];
             if (!Alive(handle) || handle.AtEndOfFrame) continue;
             if (handle.Current is Wait.SecondsWait seconds)
-                seconds.Remaining -= seconds.Scaled ? deltaTime : unscaledDeltaTime;
-            if (handle.Current is IWait wait && wait.KeepWaiting) continue;
+            {
+                handle.Remaining -= seconds.Scaled ? deltaTime : unscaledDeltaTime;
+                if (handle.Remaining > 0) continue;
+            }
+            else if (handle.Current is IWait wait && wait.KeepWaiting) continue;
             Advance(handle);
         }
         running.RemoveAll(h => !h.IsRunning);
@@ -141,6 +147,7 @@ public sealed class RoutineRunner
                 return;
             }
             if (yielded is Task task) yielded = Wait.Task(task);
+            if (yielded is Wait.SecondsWait seconds) handle.Remaining = seconds.Seconds;
             handle.Current = yielded;
             return;
         }

@@ -6,7 +6,10 @@ public interface IWait
     bool KeepWaiting { get; }
 }
 
-/// <summary>The things a routine yields. Yielding null waits one frame.</summary>
+/// <summary>
+/// The things a routine yields. Yielding null waits one frame. A wait for seconds holds no countdown of its own, so a
+/// routine that waits the same time over and over can keep one and yield it each time.
+/// </summary>
 public static class Wait
 {
     /// <summary>Waits in game time, which stops with the time scale.</summary>
@@ -28,10 +31,11 @@ public static class Wait
 
     internal sealed class SecondsWait(float seconds, bool scaled) : IWait
     {
-        public float Remaining = seconds;
+        public readonly float Seconds = seconds;
         public readonly bool Scaled = scaled;
 
-        public bool KeepWaiting => Remaining > 0;
+        // The routine that yields it counts the time down.
+        public bool KeepWaiting => false;
     }
 
     sealed class ConditionWait(Func<bool> condition, bool until) : IWait

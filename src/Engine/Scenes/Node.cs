@@ -306,15 +306,27 @@ public sealed class Node
         return null;
     }
 
+    // Animations look their tracks up every frame: the path is read in place, not split.
     public Node? Find(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/'))
+        var start = 0;
+        while (true)
         {
-            node = node.children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            if (node is null) return null;
+            var end = path.IndexOf('/', start);
+            var part = path.AsSpan(start, (end < 0 ? path.Length : end) - start);
+            Node? next = null;
+            foreach (var child in node.children)
+            {
+                if (child.IsDestroyed || !part.SequenceEqual(child.Name)) continue;
+                next = child;
+                break;
+            }
+            if (next is null) return null;
+            if (end < 0) return next;
+            node = next;
+            start = end + 1;
         }
-        return node;
     }
 
     public Node? FindDeep(string name)

@@ -153,13 +153,26 @@ public static class TextRasterizer
 
     static Font Pick(string text, Font face) => face.FaceFor(text);
 
+    /// <summary>The face and font that draw <paramref name="text"/> in <paramref name="style"/> at <paramref name="size"/>.</summary>
+    internal static (Font Face, SKFont Font) FontFor(string text, TextStyle style, float size)
+    {
+        var face = Pick(text, style.Font);
+        return (face, FontFor(face, size));
+    }
+
+    /// <summary>Shapes <paramref name="text"/> as one left-to-right run in the given face and font.</summary>
+    internal static ShapedLine ShapeLeftToRight(string text, Font face, SKFont font) => Shape(text, face, font, false);
+
+    /// <summary>Whether the text may need the bidirectional algorithm.</summary>
+    internal static bool MayBeRightToLeft(string text) => MayHoldRightToLeft(text);
+
     // Text is measured and drawn over and over (a gauge's percentage, every label's fit): one font for each face and
     // size and one shaper for each face are kept, per thread, since shaping and painting also run on workers.
     [ThreadStatic] static Dictionary<(SKTypeface, float), SKFont>? fonts;
     [ThreadStatic] static Dictionary<SKTypeface, SKShaper>? shapers;
     [ThreadStatic] static HarfBuzzSharp.Buffer? runBuffer;
 
-    static SKFont FontFor(Font face, float size)
+    internal static SKFont FontFor(Font face, float size)
     {
         fonts ??= [];
         if (!fonts.TryGetValue((face.Typeface, size), out var font))
@@ -213,43 +226,54 @@ public static class TextRasterizer
                 TextAlign.Right => width - padding.X - lineWidth,
                 _ => (width - lineWidth) / 2,
             };
-            var metrics = font.Metrics;
             // Centre the cap height in the line box, so text sits visually in the middle.
-            var baseline = padding.Y - style.Drop + i * lineHeight + (lineHeight + metrics.CapHeight) / 2;
-            var top = baseline + metrics.Ascent;
-            var bottom = baseline + metrics.Descent;
-            if (style.RimWidth > 0)
-            {
-                using var rim = new SKPaint
-                {
-                    IsAntialias = true,
-                    Style = SKPaintStyle.StrokeAndFill,
-                    StrokeWidth = (style.OutlineWidth + style.RimWidth) * 2,
-                    StrokeJoin = SKStrokeJoin.Round,
-                    Color = ToSkia(style.RimColour),
-                };
-                if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, rim);
-                DrawLine(canvas, shaped, x, baseline, font, rim);
-            }
-            if (style.OutlineWidth > 0)
-            {
-                using var outline = new SKPaint
-                {
-                    IsAntialias = true,
-                    Style = SKPaintStyle.StrokeAndFill,
-                    StrokeWidth = style.OutlineWidth * 2,
-                    StrokeJoin = SKStrokeJoin.Round,
-                    Color = ToSkia(style.OutlineColour),
-                };
-                if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, outline);
-                DrawLine(canvas, shaped, x, baseline, font, outline);
-            }
-            using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(style.Colour) };
-            if (style.Gradient is var (topColour, bottomColour))
-                fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom),
-                    [ToSkia(topColour), ToSkia(bottomColour)], SKShaderTileMode.Clamp);
-            DrawLine(canvas, shaped, x, baseline, font, fill);
+            var baseline = FirstBaseline(style, font) + i * lineHeight;
+            DrawLayers(canvas, shaped, x, baseline, font, style, TextLayers.All);
         }
+    }
+
+    /// <summary>The baseline of a single line drawn in <paramref name="style"/>, from the top of its box.</summary>
+    internal static float FirstBaseline(TextStyle style, SKFont font) =>
+        style.Padding.Y - style.Drop + (LineHeight(style) + font.Metrics.CapHeight) / 2;
+
+    /// <summary>Draws the chosen layers of a shaped line: the rim under the outline under the fill, each with its lip.</summary>
+    internal static void DrawLayers(SKCanvas canvas, ShapedLine shaped, float x, float baseline, SKFont font, TextStyle style, TextLayers layers)
+    {
+        var metrics = font.Metrics;
+        var top = baseline + metrics.Ascent;
+        var bottom = baseline + metrics.Descent;
+        if (style.RimWidth > 0 && layers.HasFlag(TextLayers.Rim))
+        {
+            using var rim = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.StrokeAndFill,
+                StrokeWidth = (style.OutlineWidth + style.RimWidth) * 2,
+                StrokeJoin = SKStrokeJoin.Round,
+                Color = ToSkia(style.RimColour),
+            };
+            if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, rim);
+            DrawLine(canvas, shaped, x, baseline, font, rim);
+        }
+        if (style.OutlineWidth > 0 && layers.HasFlag(TextLayers.Outline))
+        {
+            using var outline = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.StrokeAndFill,
+                StrokeWidth = style.OutlineWidth * 2,
+                StrokeJoin = SKStrokeJoin.Round,
+                Color = ToSkia(style.OutlineColour),
+            };
+            if (style.Drop > 0) DrawLine(canvas, shaped, x, baseline + style.Drop, font, outline);
+            DrawLine(canvas, shaped, x, baseline, font, outline);
+        }
+        if (!layers.HasFlag(TextLayers.Fill)) return;
+        using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(style.Colour) };
+        if (style.Gradient is var (topColour, bottomColour))
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom),
+                [ToSkia(topColour), ToSkia(bottomColour)], SKShaderTileMode.Clamp);
+        DrawLine(canvas, shaped, x, baseline, font, fill);
     }
 
     static void DrawLine(SKCanvas canvas, ShapedLine shaped, float x, float y, SKFont font, SKPaint paint)

@@ -115,7 +115,7 @@ public sealed class CanvasSystem
         var press = new Press { Start = touch.Position };
         for (var node = hit.Node; node is not null && press.Target is null; node = node.Parent)
         {
-            foreach (var component in node.Components)
+            foreach (var component in node.ComponentList)
             {
                 if (!component.IsActiveAndEnabled) continue;
                 if (component is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler)
@@ -127,7 +127,7 @@ public sealed class CanvasSystem
             }
         }
         presses[touch.Id] = press;
-        if (press.Target is IPointerDownHandler down) Call(() => down.OnPointerDown(pointer));
+        if (press.Target is IPointerDownHandler down) Call(down, pointer, static (h, e) => h.OnPointerDown(e));
     }
 
     void Move(Press press, PointerEvent pointer)
@@ -136,31 +136,32 @@ public sealed class CanvasSystem
         if (!press.Dragging && Vector2.Distance(pointer.Position, press.Start) >= DragThreshold)
         {
             press.Dragging = true;
-            Call(() => press.Drag.OnBeginDrag(pointer));
+            Call(press.Drag, pointer, static (h, e) => h.OnBeginDrag(e));
         }
-        if (press.Dragging) Call(() => press.Drag.OnDrag(pointer));
+        if (press.Dragging) Call(press.Drag, pointer, static (h, e) => h.OnDrag(e));
     }
 
     void End(Press press, PointerEvent pointer, bool released)
     {
         if (press.Target is null || press.Target.IsDestroyed) return;
-        if (press.Target is IPointerUpHandler up) Call(() => up.OnPointerUp(pointer));
-        if (press.Dragging) Call(() => press.Drag!.OnEndDrag(pointer));
+        if (press.Target is IPointerUpHandler up) Call(up, pointer, static (h, e) => h.OnPointerUp(e));
+        if (press.Dragging) Call(press.Drag!, pointer, static (h, e) => h.OnEndDrag(e));
         if (!released || press.Dragging || press.Target is not IPointerClickHandler click || !press.Target.IsActiveAndEnabled) return;
         var hit = HitTest(pointer.Position);
         for (var node = hit?.Node; node is not null; node = node.Parent)
         {
             if (node != press.Target.Node) continue;
-            Call(() => click.OnPointerClick(pointer));
+            Call(click, pointer, static (h, e) => h.OnPointerClick(e));
             return;
         }
     }
 
-    void Call(Action action)
+    // Static callbacks: a drag calls its handler every frame, and a closure would be made for every call.
+    void Call<THandler>(THandler handler, PointerEvent pointer, Action<THandler, PointerEvent> call)
     {
         try
         {
-            action();
+            call(handler, pointer);
         }
         catch (Exception exception)
         {

@@ -28,7 +28,7 @@ public sealed class VerticalLayoutGroup : Component, ILateUpdatable
     {
         var y = PaddingTop;
         var first = true;
-        foreach (var child in Node.Children)
+        foreach (var child in Node.ChildList)
         {
             if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<UIRect>() is not { } rect) continue;
             if (!first) y += Spacing;

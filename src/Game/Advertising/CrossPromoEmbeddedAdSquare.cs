@@ -23,7 +23,7 @@ public sealed class CrossPromoEmbeddedAdSquare : UIPanel, IPointerClickHandler
     public const int RENDER_TEXTURE_RESOLUTION = 512;
 
     // Seconds of game time between asks for an ad while none is ready, and how long a tapped square stays hidden.
-    const float WaitInterval = 3;
+    static readonly IWait WaitInterval = Wait.Seconds(3);
     const float HiddenAfterClick = 2;
 
     EmbeddedSquare? _currentAd;
@@ -90,7 +90,7 @@ public sealed class CrossPromoEmbeddedAdSquare : UIPanel, IPointerClickHandler
     {
         while (true)
         {
-            yield return Wait.Seconds(WaitInterval);
+            yield return WaitInterval;
             if (NextAd() is not { } ad) continue;
             _waitForAd = null;
             Display(ad);

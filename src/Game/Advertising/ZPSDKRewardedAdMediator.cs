@@ -8,7 +8,7 @@ namespace Nuzzleby.Game.Advertising;
 public sealed class ZPSDKRewardedAdMediator : Component, IRewardedAdMediator
 {
     // The readiness poll asks once a second of game time.
-    const float PollInterval = 1;
+    static readonly IWait PollInterval = Wait.Seconds(1);
 
     RoutineHandle? _rewardedAdReadyCheck;
 
@@ -25,7 +25,7 @@ public sealed class ZPSDKRewardedAdMediator : Component, IRewardedAdMediator
     {
         while (true)
         {
-            yield return Wait.Seconds(PollInterval);
+            yield return PollInterval;
             if (!ZPSDK.IsRewardedReady(placement, withCrossPromo: false)) continue;
             _rewardedAdReadyCheck = null;
             OnReady?.Invoke(placement);

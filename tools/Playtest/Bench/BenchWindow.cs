@@ -13,7 +13,8 @@ public sealed class BenchWindow : IDisposable
 {
     readonly Session session = new(seed: 1);
     readonly Window window;
-    readonly List<double> times = [];
+    // Room for minutes of frames, so keeping a frame's time allocates nothing in the frames it times.
+    readonly List<double> times = new(1 << 15);
     readonly Stopwatch watch = new();
 
     public BenchWindow(string title)

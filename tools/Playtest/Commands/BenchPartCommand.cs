@@ -4,14 +4,15 @@ namespace Nuzzleby.Playtest.Commands;
 
 /// <summary>
 /// One part of the bench in a process of its own, so no part inherits another's static state or memory: the
-/// busiest stage or drive in the window, the first screens' steady frames in a data folder, or the whole campaign headless.
+/// busiest stage or drive in the window, the first screens' steady frames in a data folder, the whole campaign headless,
+/// or what a steady frame of named stages allocates.
 /// It writes its figures as "= name value" lines for the bench to gather.
 /// </summary>
 public sealed class BenchPartCommand : ICommand
 {
     public bool Accepts(Arguments arguments, out string problem)
     {
-        problem = arguments.Words.Count == 0 || arguments.Words[0] is not ("stage" or "drive" or "screens" or "campaign") ? "bench-part takes stage, drive, screens DIR or campaign" : "";
+        problem = arguments.Words.Count == 0 || arguments.Words[0] is not ("stage" or "drive" or "screens" or "campaign" or "bytes") ? "bench-part takes stage, drive, screens DIR, campaign or bytes SCENE..." : "";
         if (problem.Length == 0 && arguments.Words[0] == "screens" && arguments.Words.Count != 2) problem = "bench-part screens takes a data folder";
         return problem.Length == 0;
     }
@@ -25,6 +26,9 @@ public sealed class BenchPartCommand : ICommand
                 break;
             case "drive":
                 using (VirtualDisplay.Ensure()) DriveBench.Window(Console.Out);
+                break;
+            case "bytes":
+                using (VirtualDisplay.Ensure()) BytesBench.Run(arguments.Words.Skip(1), Console.Out);
                 break;
             case "screens":
                 ScreenBench.Run(arguments.Words[1], Console.Out);

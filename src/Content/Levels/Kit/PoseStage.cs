@@ -121,7 +121,7 @@ class PoseStage
         node.AddChild("track").AddComponent(new Image { Sprite = StageArt.HeartTrack, RaycastTarget = false }).Rect.Stretch();
         var fill = node.AddChild("fill").AddComponent(new Image { Sprite = StageArt.Heart, Type = ImageType.Filled, FillMethod = FillMethod.Vertical, FillAmount = 0, RaycastTarget = false });
         fill.Rect.Stretch();
-        var label = node.AddChild("percent").AddComponent(new Label { Text = "0%", Style = StageArt.Percent(Scene.World) });
+        var label = node.AddChild("percent").AddComponent(new Label { Text = "0%", Style = StageArt.Percent(Scene.World), Changing = true });
         label.Rect.Stretch(0, 40, 0, 40);
         return node.AddComponent(new IKPoseHeartGauge { gaugeImage = fill, percentText = label });
     }

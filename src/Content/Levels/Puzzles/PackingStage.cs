@@ -90,6 +90,7 @@ public static class PackingStage
         var bar = Widgets.Bar(gauge.Node, 620, 72, 0).At(Align.Right);
         var percent = Widgets.Text(gauge.Node, "100%", TextStyles.OnColour(scene.World, 56)).At(Align.Left, -10);
         percent.Label.Text = "0%";
+        percent.Label.Changing = true;
         var ui = gauge.Node.AddComponent(new ValentinePackingGaugeUI { valentineHandler = handler, percentText = percent.Label });
         ui.barImage = value => bar.Value = value;
         var reset = Widgets.IconButton(screen, Icon.Retry, Palette.Sky).At(Align.TopLeft, 48, -300);

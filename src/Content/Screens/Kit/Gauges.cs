@@ -140,6 +140,8 @@ public static partial class Widgets
         var bottom = (side - (pad * 0.7f + size * 0.92f)) / side;
         var span = size * 0.9f / side;
         var label = text is null ? null : Text(box.Node, text, TextStyles.OnColour(parent.World, size * 0.26f)).At(Align.Center, 0, size * 0.06f);
+        // The percentage changes with every step of the gauge.
+        if (label is not null) label.Label.Changing = true;
         return new HeartGaugeWidget(box.Node, fill, bottom, span, label) { Value = value };
     }
 

@@ -96,8 +96,8 @@ public sealed class LevelController : Component
             handler.OnTapToStart();
             EventBroadcaster.Broadcast(new StartPlaying(GameContext.Stage, GameContext.LevelType));
             var stripe = InstructionSequence.Play(controller.World, GameContext.Instruction, GameContext.MetaSceneActivated);
-            if (stripe is null) handler.StartPlaying();
-            else stripe.Then(handler.StartPlaying);
+            if (stripe is { } shown) shown.Then(handler.StartPlaying);
+            else handler.StartPlaying();
             FSMEvent(START_PLAYING);
         }
     }

@@ -106,7 +106,7 @@ public sealed partial class CarController : Component, IFixedUpdatable
     void StateChanged(State from, State to)
     {
         if (from is Kissing && to is Driving) SteerBack();
-        else if (to is Crashed && _returningTween is { IsActive: true }) _returningTween.Kill();
+        else if (to is Crashed && _returningTween is { IsActive: true } returning) returning.Kill();
     }
 
     /// <summary>Back to the lane's middle in an S: past it by half a metre, turned against the swerve, then straight.</summary>
@@ -119,18 +119,12 @@ public sealed partial class CarController : Component, IFixedUpdatable
         var turn = yaw > 180 ? 15f : -15f;
         var sequence = World.Tweens.Sequence(Node);
         sequence.AppendInterval(0.1f);
-        sequence.Append(LocalX(overshoot, 0.6f).SetEase(Ease.OutQuad));
+        sequence.Append(Node.TweenLocalX(overshoot, 0.6f).SetEase(Ease.OutQuad));
         sequence.Join(Node.TweenLocalRotation(Angles.AroundY(turn), 0.6f).SetEase(Ease.OutQuad));
-        sequence.Append(LocalX(0, 0.6f).SetEase(Ease.InOutQuad));
+        sequence.Append(Node.TweenLocalX(0, 0.6f).SetEase(Ease.InOutQuad));
         sequence.Join(Node.TweenLocalRotation(Quaternion.Identity, 0.6f).SetEase(Ease.InOutQuad));
         _returningTween = sequence;
     }
-
-    Tween LocalX(float to, float duration) => World.Tweens.To(Node, duration, () =>
-    {
-        var from = Node.LocalPosition.X;
-        return t => Node.LocalPosition = Node.LocalPosition with { X = from + (to - from) * t };
-    });
 
     void Collide(Contact contact)
     {

@@ -30,7 +30,8 @@ public sealed class ConversationBubble : Component
     Tween Scale(float to, Ease ease)
     {
         scaling?.Kill();
-        scaling = Node.TweenScale(to, PopTime).SetEase(ease);
-        return scaling;
+        var tween = Node.TweenScale(to, PopTime).SetEase(ease);
+        scaling = tween;
+        return tween;
     }
 }

@@ -183,8 +183,8 @@ public sealed class PackingObject : Component, InputAction, IContactHandler
         else outline.Colour = OutlineRed;
         flash?.Kill();
         var shown = outline;
-        flash = World.Tweens.Sequence(Node);
-        flash.Append(World.Tweens.Float(Node, shown.Width, 3, 0.5f, w => shown.Width = w))
+        flash = World.Tweens.Sequence(Node)
+            .Append(World.Tweens.Float(Node, shown.Width, 3, 0.5f, w => shown.Width = w))
             .Append(World.Tweens.Float(Node, 3, 0, 0.5f, w => shown.Width = w))
             .AppendCallback(() => Clear?.Invoke());
     }

@@ -16,6 +16,7 @@ public sealed record XrayTarget(Node Content, IReadOnlyList<MeshRenderer> Wrappi
 public sealed class XrayEmittor : Component, ILateUpdatable
 {
     Dictionary<MeshRenderer, (Material Own, Material SeeThrough)> wraps = [];
+    List<MeshRenderer> inside = [];
 
     /// <summary>The lens: it is what moves.</summary>
     public Node? pivot;
@@ -53,10 +54,13 @@ public sealed class XrayEmittor : Component, ILateUpdatable
     void Show(XrayTarget target, bool seen)
     {
         if (target.Content.IsDestroyed) return;
-        foreach (var renderer in target.Content.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            renderer.Enabled = seen || renderer.Node.Layer == Layers.Default;
-        foreach (var renderer in target.Wrapping)
+        // Every frame for every present: the renderers are gathered into one kept list.
+        inside.Clear();
+        target.Content.CollectInChildren(inside, includeInactive: true);
+        foreach (var renderer in inside) renderer.Enabled = seen || renderer.Node.Layer == Layers.Default;
+        for (var i = 0; i < target.Wrapping.Count; i++)
         {
+            var renderer = target.Wrapping[i];
             if (renderer.IsDestroyed) continue;
             if (!wraps.TryGetValue(renderer, out var looks))
             {
@@ -72,6 +76,7 @@ public sealed class XrayEmittor : Component, ILateUpdatable
         var copy = (XrayEmittor)base.Copy();
         copy.targets = [.. targets];
         copy.wraps = [];
+        copy.inside = [];
         return copy;
     }
 }

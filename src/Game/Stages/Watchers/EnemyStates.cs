@@ -90,8 +90,8 @@ public sealed class Returning(Enemy enemy) : State
     {
         if (enemy.kissController is not null) enemy.kissController.OnStartKissing += LookAgain;
         var turn = enemy.watchingController?.StopWatching();
-        if (turn is null) FSMEvent(EventStrings.SIT);
-        else turn.Then(() => FSMEvent(EventStrings.SIT));
+        if (turn is { } turning) turning.Then(() => FSMEvent(EventStrings.SIT));
+        else FSMEvent(EventStrings.SIT);
     }
 
     public override void OnExit()

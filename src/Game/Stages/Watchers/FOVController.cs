@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nuzzleby.Engine.Scenes;
 using Nuzzleby.Engine.Tweens;
 
@@ -10,6 +11,11 @@ public sealed class FOVController : Component, IUpdatable
     const float FocusAlarm = 0.55f;
 
     Tween? _tween;
+
+    // The cone's radius, angle, strength and alarm when the blend began and where it goes; NaN leaves one as it is.
+    Vector4 from, to;
+    Action? beginBlend;
+    Action<float>? blend;
 
     public bool TargetInSight { get; private set; }
 
@@ -43,45 +49,20 @@ public sealed class FOVController : Component, IUpdatable
         _fov.viewConeHeight = _viewConeHeight;
     }
 
-    public Tween? TurnOnFOV() => Animate(0.8f, _viewRadiusMax, _viewAngleMax);
+    public Tween? TurnOnFOV() => Animate(0.8f, _viewRadiusMax, _viewAngleMax, float.NaN, float.NaN);
 
     /// <summary>Narrows the cone on what it sees and makes it stronger.</summary>
-    public Tween? Focus(float time)
-    {
-        if (_fov is null) return null;
-        _tween?.Kill();
-        var fov = _fov;
-        var angle = _viewAngleMax / 5;
-        var alpha = _alphaMultiplierFocus;
-        _tween = World.Tweens.To(Node, time, () =>
-        {
-            var (a0, m0, r0) = (fov.viewAngle, fov.alphaMultiplier, fov.alarm);
-            return t =>
-            {
-                fov.viewAngle = a0 + (angle - a0) * t;
-                fov.alphaMultiplier = m0 + (alpha - m0) * t;
-                fov.alarm = r0 + (FocusAlarm - r0) * t;
-            };
-        }).SetEase(Ease.InQuad);
-        return _tween;
-    }
+    public Tween? Focus(float time) => Animate(time, float.NaN, _viewAngleMax / 5, _alphaMultiplierFocus, FocusAlarm);
 
     public void StopFocusing()
     {
         if (_fov is null) return;
-        _tween?.Kill();
         _fov.alphaMultiplier = _alphaMultiplierIdle;
         _fov.alarm = 0;
-        var fov = _fov;
-        var angle = _viewAngleMax;
-        _tween = World.Tweens.To(Node, 0.5f, () =>
-        {
-            var a0 = fov.viewAngle;
-            return t => fov.viewAngle = a0 + (angle - a0) * t;
-        }).SetEase(Ease.InQuad);
+        Animate(0.5f, float.NaN, _viewAngleMax, float.NaN, float.NaN);
     }
 
-    public Tween? TurnOffFOV() => Animate(0.35f, 0, 0);
+    public Tween? TurnOffFOV() => Animate(0.35f, 0, 0, float.NaN, float.NaN);
 
     /// <summary>Switches the cone off where it is; its fan is left showing the catch in red.</summary>
     public void DisableFOV()
@@ -94,20 +75,27 @@ public sealed class FOVController : Component, IUpdatable
         _fov.Node.SetActive(false);
     }
 
-    Tween? Animate(float time, float radius, float angle)
+    // A watcher turns its cone every few seconds: the blend's two steps are made once, not for every turn.
+    Tween? Animate(float time, float radius, float angle, float alpha, float alarm)
     {
         if (_fov is null) return null;
         _tween?.Kill();
-        var fov = _fov;
-        _tween = World.Tweens.To(Node, time, () =>
-        {
-            var (r0, a0) = (fov.viewRadius, fov.viewAngle);
-            return t =>
-            {
-                fov.viewRadius = r0 + (radius - r0) * t;
-                fov.viewAngle = a0 + (angle - a0) * t;
-            };
-        }).SetEase(Ease.InQuad);
-        return _tween;
+        to = new Vector4(radius, angle, alpha, alarm);
+        beginBlend ??= BeginBlend;
+        blend ??= Blend;
+        var tween = World.Tweens.Float(Node, 0, 1, time, blend).WhenStarted(beginBlend).SetEase(Ease.InQuad);
+        _tween = tween;
+        return tween;
+    }
+
+    void BeginBlend() => from = new Vector4(_fov!.viewRadius, _fov.viewAngle, _fov.alphaMultiplier, _fov.alarm);
+
+    void Blend(float t)
+    {
+        var fov = _fov!;
+        if (!float.IsNaN(to.X)) fov.viewRadius = from.X + (to.X - from.X) * t;
+        if (!float.IsNaN(to.Y)) fov.viewAngle = from.Y + (to.Y - from.Y) * t;
+        if (!float.IsNaN(to.Z)) fov.alphaMultiplier = from.Z + (to.Z - from.Z) * t;
+        if (!float.IsNaN(to.W)) fov.alarm = from.W + (to.W - from.W) * t;
     }
 }

@@ -10,6 +10,8 @@ public sealed class WatchingController : Component
 {
     Tween? _returningSequence;
     Tween? look;
+    // A watcher watches over and over: one delegate for every time it is done.
+    Action? watchingDone;
 
     public event Action? OnWatchingDone;
 
@@ -32,7 +34,7 @@ public sealed class WatchingController : Component
         var sequence = World.Tweens.Sequence(Node);
         if (_fovController?.TurnOnFOV() is { } open) sequence.Append(open);
         if (_watchingTarget is not null) sequence.Join(TurnTo(turning, _watchingTarget.Position, quick ? 0.5f : 0.8f));
-        sequence.AppendInterval(0.7f).AppendCallback(WatchingDone);
+        sequence.AppendInterval(0.7f).AppendCallback(watchingDone ??= WatchingDone);
         if (!quick) sequence.SetDelay(delay);
         look = sequence;
     }

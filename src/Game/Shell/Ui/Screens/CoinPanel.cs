@@ -45,8 +45,9 @@ public sealed class CoinPanel : UIPanel
     {
         _showing = true;
         _tween?.Kill();
-        _tween = _coinUITweener!.Show();
-        return _tween;
+        var shown = _coinUITweener!.Show();
+        _tween = shown;
+        return shown;
     }
 
     protected override void CloseImpl()

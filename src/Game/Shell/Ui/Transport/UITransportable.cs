@@ -28,12 +28,13 @@ public sealed class UITransportable : Component
     {
         _sizeTween?.Kill();
         var rect = Rect;
-        _sizeTween = World.Tweens.To(Node, duration, () =>
+        var tween = World.Tweens.To(Node, duration, () =>
         {
             var from = rect.SizeDelta;
             return t => rect.SizeDelta = Vector2.Lerp(from, size, t);
         }).SetEase(ease);
-        return _sizeTween;
+        _sizeTween = tween;
+        return tween;
     }
 
     public void SetSizeDelta(Vector2 size)

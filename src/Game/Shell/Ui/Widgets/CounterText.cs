@@ -36,7 +36,12 @@ public sealed class CounterText : Component
 
     public bool IsCounting => counting;
 
-    protected override void Awake() => UpdateText();
+    protected override void Awake()
+    {
+        // A count shows a new number every frame.
+        _text.Changing = true;
+        UpdateText();
+    }
 
     /// <summary>Stops any count where it is and shows <paramref name="n"/> at once.</summary>
     public void SetCounterImmediately(int n)
