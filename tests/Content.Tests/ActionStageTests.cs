@@ -45,6 +45,7 @@ public sealed class ActionStageTests
     /// <summary>
     /// A couple standing on the lawn is only bones that the animation moves; shot, each of the two gets its jointed
     /// bodies where it stands and falls to the ground in one piece, while the couples not shot stay without bodies.
+    /// Six seconds after the shot both lie still.
     /// </summary>
     [Fact]
     public void A_doll_couple_gets_its_bodies_when_shot_and_falls_in_one_piece()
@@ -74,8 +75,8 @@ public sealed class ActionStageTests
             Assert.True(head.Y > -0.05f, $"{people[i].Node.Name}'s head sank to {head.Y:F2} m");
         }
         Assert.All(groups.Where(g => g != shot), g => Assert.Empty(g.Node.GetComponentsInChildren<Rigidbody>(includeInactive: true)));
-        // Lying still, the two are left out of the simulation.
-        stage.World.RunFrames(600);
+        // Lying, the two settle within a few seconds of landing, limbs and head included, and leave the simulation.
+        stage.World.RunFrames(240);
         Assert.All(bodies, b => Assert.True(b.IsSleeping, $"{b.Node.Name} is still simulated after the fall"));
     }
 }

@@ -10,6 +10,10 @@ namespace Nuzzleby.Content.Cast;
 /// </summary>
 public static class Ragdoll
 {
+    // Loose in the fall, so the body crumples; stiff once it lies, so it settles within a second or two.
+    static readonly (float, float) Falling = (0.0005f, 0.002f);
+    static readonly (float, float) Lying = (0.02f, 0.1f);
+
     /// <summary>Builds the ragdoll and returns the hips' body, which carries the rest when pushed.</summary>
     public static Rigidbody Build(Person person)
     {
@@ -21,7 +25,7 @@ public static class Ragdoll
             var node = bones[bone];
             node.Layer = Layers.Ragdoll;
             colliders.Add(node.AddComponent(collider));
-            return node.AddComponent(new Rigidbody { Mass = mass, IsKinematic = true, Ccd = true, Damping = (0.0005f, 0.002f) });
+            return node.AddComponent(new Rigidbody { Mass = mass, IsKinematic = true, Ccd = true, Damping = Falling });
         }
         static CapsuleCollider Limb(float length, float radius) => new() { Radius = radius, Height = length + 2 * radius, Center = new Vector3(0, -length / 2, 0) };
 
@@ -54,6 +58,7 @@ public static class Ragdoll
         var physics = person.World.Physics;
         for (var i = 0; i < colliders.Count; i++)
             for (var j = i + 1; j < colliders.Count; j++) physics.IgnoreCollision(colliders[i], colliders[j]);
+        person.Node.AddComponent(new RagdollRest { Falling = Falling, Lying = Lying });
         return hips;
     }
 

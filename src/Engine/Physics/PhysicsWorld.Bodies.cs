@@ -155,5 +155,6 @@ public sealed partial class PhysicsWorld
         body.AffectedByGravity = rigidbody.UseGravity;
         body.EnableCcd = rigidbody.SweepsAhead;
         body.Damping = rigidbody.Damping;
+        body.DeactivationTime = TimeSpan.FromSeconds(rigidbody.SleepTime);
     }
 }

@@ -123,6 +123,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
             if (rigidbody.Node.LocalToWorld != rigidbody.SyncedPose || (rigidbody.IsKinematic && Drifts(body))) ReadPose(rigidbody);
             body.AffectedByGravity = rigidbody.UseGravity;
             body.Damping = rigidbody.Damping;
+            body.DeactivationTime = TimeSpan.FromSeconds(rigidbody.SleepTime);
         }
         foreach (var collider in loners)
         {

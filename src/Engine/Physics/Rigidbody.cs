@@ -84,6 +84,9 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity lost per physics step, 0..1, linear and angular.</summary>
     public (float Linear, float Angular) Damping { get; set; } = (0.002f, 0.005f);
 
+    /// <summary>Seconds the body must stay slower than the simulation's resting speeds before it may sleep.</summary>
+    public float SleepTime { get; set; } = 1;
+
     /// <summary>True while the body rests and the simulation leaves it out until something touches or moves it.</summary>
     public bool IsSleeping => Body is { IsActive: false };
 
