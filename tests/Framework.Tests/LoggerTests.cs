@@ -68,10 +68,19 @@ public sealed class LoggerTests
         var logger = new Logger();
         Assert.True(logger.CanDisplay(null, 0, Severity.Warning));
 
-        Sandrake.Config.ConfigTools.LoadConfig("{\"logger\":{\"releaseBuildFilterSettings\":{\"typeFilter\":4}}}");
+        try
+        {
+            Sandrake.Config.ConfigTools.LoadConfig("{\"logger\":{\"releaseBuildFilterSettings\":{\"typeFilter\":4}}}");
 
-        Assert.False(logger.CanDisplay(null, 0, Severity.Warning));
-        Assert.True(logger.CanDisplay(null, 0, Severity.Error));
+            Assert.False(logger.CanDisplay(null, 0, Severity.Warning));
+            Assert.True(logger.CanDisplay(null, 0, Severity.Error));
+        }
+        finally
+        {
+            // Every logger takes up a loaded configuration, the framework's own too: give them all the default
+            // filter back, or the tests after this one lose their warnings.
+            Sandrake.Config.ConfigTools.LoadConfig("{}");
+        }
     }
 
     [Fact]
