@@ -1,4 +1,6 @@
 using Ferrowin.Zephlow;
+using Nuzzleby.Ads.Analytics;
+using Nuzzleby.Ads.Platform;
 using Nuzzleby.StandIns.Ads;
 
 namespace Nuzzleby.Ads.Tests;
@@ -68,5 +70,27 @@ public sealed class MediationTests
             return ads.World.Time.RealTime - closed > 2;
         }));
         Assert.Equal([outcome], outcomes);
+    }
+
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("TRUE", null, false)]
+    [InlineData(null, "TRUE", false)]
+    [InlineData("true", null, true)]
+    [InlineData("", "TRUE", false)]
+    public void A_paid_impression_reaches_the_tracker_unless_the_settings_turn_it_off(string? remote, string? local, bool tracked)
+    {
+        const string key = "ZPSDK_DISABLE_SENDING_IMPRESSION_DATA_IS";
+        using var ads = new AdsWorld(
+            plist: local is null ? null : new() { [key] = local },
+            remote: remote is null ? null : new() { [key] = remote });
+        ads.StartAds();
+        var tracker = ads.Sdk!.GetComponentInChildren<AdImpressionTracker>()!;
+
+        Adapter(ads).ImpressionDataReady(new ImpressionData(0.25, "network", "interstitial", "instance", new Dictionary<string, object?> { ["revenue"] = 0.25 }));
+
+        Assert.Equal(tracked ? 0.25 : 0, tracker.LifetimeRevenue, 9);
+        // Only the tracker is turned off; the analytics event goes out either way.
+        Assert.Contains("ad_impression", ads.Analytics.Names);
     }
 }

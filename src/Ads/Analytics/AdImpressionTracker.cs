@@ -4,10 +4,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ferrowin.Zephlow;
 using Nuzzleby.Ads.Platform;
-using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Routines;
 using Nuzzleby.Engine.Scenes;
-using Sandrake.Engine;
 using Sandrake.Firebase;
 using Sandrake.Privacy;
 
@@ -75,7 +73,7 @@ public sealed class AdImpressionTracker : Component
         }
         catch (JsonException exception)
         {
-            EngineLogWriter.Write(LogLevel.Error, "AdImpressionTracker :: DeserializeImpressions :: Can't Deserialize impression list :: " + exception.Message);
+            Utils.Log.Error("AdImpressionTracker :: DeserializeImpressions :: Can't Deserialize impression list :: " + exception.Message);
             impressionList.Clear();
         }
     }
@@ -170,7 +168,7 @@ public sealed class AdImpressionTracker : Component
         if (Collector() is null)
         {
             if (!collectorMissingLogged)
-                EngineLogWriter.Write(LogLevel.Warning, "AdImpressionTracker :: no http(s) collector address is configured; impressions are not uploaded.");
+                Utils.Log.Warning("AdImpressionTracker :: no http(s) collector address is configured; impressions are not uploaded.");
             collectorMissingLogged = true;
             return;
         }
@@ -240,7 +238,7 @@ public sealed class AdImpressionTracker : Component
         catch (Exception exception)
         {
             // Any other failure (a reply in a character set nobody knows, say) ends this attempt the same way.
-            EngineLogWriter.Write(LogLevel.Warning, "AdImpressionTracker :: SendingImpressionData :: " + exception.Message);
+            Utils.Log.Warning("AdImpressionTracker :: SendingImpressionData :: " + exception.Message);
             return (false, "");
         }
     }
@@ -259,10 +257,10 @@ public sealed class AdImpressionTracker : Component
         }
         catch (JsonException exception)
         {
-            EngineLogWriter.Write(LogLevel.Error, "AdImpressionTracker :: SendingImpressionData :: Can't Deserialize server response :: " + exception.Message);
+            Utils.Log.Error("AdImpressionTracker :: SendingImpressionData :: Can't Deserialize server response :: " + exception.Message);
             return;
         }
-        if (status == "ok") EngineLogWriter.Write(LogLevel.Info, "AdImpressionTracker :: SendingImpressionData :: OK");
-        else EngineLogWriter.Write(LogLevel.Error, "AdImpressionTracker :: SendingImpressionData :: Server Error :: " + message);
+        if (status == "ok") Utils.Log.Info("AdImpressionTracker :: SendingImpressionData :: OK");
+        else Utils.Log.Error("AdImpressionTracker :: SendingImpressionData :: Server Error :: " + message);
     }
 }

@@ -1,8 +1,6 @@
 using Ferrowin.Zephlow;
 using Nuzzleby.Ads.Platform;
-using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Scenes;
-using Sandrake.Engine;
 using Sandrake.Firebase;
 
 namespace Nuzzleby.Ads.Analytics;
@@ -37,7 +35,7 @@ public sealed class AnalyticsTracker : Component
     {
         if (!await Connectivity.IsOnline())
         {
-            EngineLogWriter.Write(LogLevel.Warning, "No internet connection");
+            Utils.Log.Warning("No internet connection");
             return;
         }
         Analytics?.LogEvent("ad_fail", new Dictionary<string, object?> { ["ad_type"] = Name(adType), ["ad_location"] = placement });

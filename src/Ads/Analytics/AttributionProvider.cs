@@ -1,10 +1,8 @@
 using System.Text.Json;
 using Ferrowin.Zephlow;
 using Nuzzleby.Ads.Platform;
-using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Scenes;
 using Sandrake;
-using Sandrake.Engine;
 using Sandrake.Firebase;
 using Sandrake.Privacy;
 
@@ -33,7 +31,7 @@ public sealed class AttributionProvider : Component, IAttributionListener
 
     public void Initialize(string appId, string devKey)
     {
-        EngineLogWriter.Write(LogLevel.Info, "START ATTRIBUTION INITIALIZE ");
+        Utils.Log.Info("START ATTRIBUTION INITIALIZE ");
         sdk = AdsPlatform.Current.Attribution;
         sdk?.InitSdk(devKey, this);
         // The user id goes to attribution only when the user allows analytics.
@@ -48,7 +46,7 @@ public sealed class AttributionProvider : Component, IAttributionListener
         });
         if (Core.IsInitialized) SendAdditionalData();
         Core.InitializationSucceeded += SendAdditionalData;
-        EngineLogWriter.Write(LogLevel.Info, "END ATTRIBUTION INITIALIZE ");
+        Utils.Log.Info("END ATTRIBUTION INITIALIZE ");
     }
 
     /// <summary>The attribution SDK's identifier of this install; the empty text without an SDK.</summary>
@@ -70,7 +68,7 @@ public sealed class AttributionProvider : Component, IAttributionListener
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            EngineLogWriter.Write(LogLevel.Warning, "AttributionProvider :: onConversionDataSuccess :: " + exception.Message);
+            Utils.Log.Warning("AttributionProvider :: onConversionDataSuccess :: " + exception.Message);
         }
         HasConversionData = true;
         Later.Raise(ReceivedConversionData, nameof(ReceivedConversionData));
@@ -83,15 +81,15 @@ public sealed class AttributionProvider : Component, IAttributionListener
         Later.Raise(ReceivedConversionData, nameof(ReceivedConversionData));
     }
 
-    public void OnAppOpenAttribution(string attributionData) => EngineLogWriter.Write(LogLevel.Info, "onAppOpenAttribution: " + attributionData);
+    public void OnAppOpenAttribution(string attributionData) => Utils.Log.Info("onAppOpenAttribution: " + attributionData);
 
-    public void OnAppOpenAttributionFailure(string error) => EngineLogWriter.Write(LogLevel.Info, "onAppOpenAttributionFailure: " + error);
+    public void OnAppOpenAttributionFailure(string error) => Utils.Log.Info("onAppOpenAttributionFailure: " + error);
 
-    public void OnInviteLinkGenerated(string link) => EngineLogWriter.Write(LogLevel.Info, "onInviteLinkGenerated: " + link);
+    public void OnInviteLinkGenerated(string link) => Utils.Log.Info("onInviteLinkGenerated: " + link);
 
-    public void OnInviteLinkGeneratedFailure(string error) => EngineLogWriter.Write(LogLevel.Info, "onInviteLinkGeneratedFailure: " + error);
+    public void OnInviteLinkGeneratedFailure(string error) => Utils.Log.Info("onInviteLinkGeneratedFailure: " + error);
 
-    public void OnOpenStoreLinkGenerated(string link) => EngineLogWriter.Write(LogLevel.Info, "onOpenStoreLinkGenerated: " + link);
+    public void OnOpenStoreLinkGenerated(string link) => Utils.Log.Info("onOpenStoreLinkGenerated: " + link);
 
     public void AttributeAndOpenStore(string appId, string campaign, IReadOnlyDictionary<string, string> parameters) =>
         sdk?.AttributeAndOpenStore(appId, campaign, parameters);

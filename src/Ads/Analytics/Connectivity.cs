@@ -1,7 +1,5 @@
 using Ferrowin.Zephlow;
 using Nuzzleby.Ads.Platform;
-using Nuzzleby.Engine.Diagnostics;
-using Sandrake.Engine;
 
 namespace Nuzzleby.Ads.Analytics;
 
@@ -17,7 +15,7 @@ public static class Connectivity
         if (address.Length == 0) return true;
         if (!WebAddress.TryParse(address, out var uri))
         {
-            EngineLogWriter.Write(LogLevel.Error, "The connectivity probe address is not an http(s) address; the probe is skipped.");
+            Utils.Log.Error("The connectivity probe address is not an http(s) address; the probe is skipped.");
             return true;
         }
         try

@@ -9,14 +9,14 @@ public sealed class Banner(CrossPromoService service, string localHostAssetUrl, 
     public override void Show()
     {
         if (!CheckUsable()) return;
-        LogShow("banner");
+        var contents = LogShow("[CP] Show banner with id {0}.\nHost asset {1}\nContents:{2}");
         if (CrossPromoPlatform.Current.Banner is not { } view)
         {
             Log.Warning("[CP] There is no banner web view on this device.");
             OnAdExecuted(false);
             return;
         }
-        view.ShowBanner(identifier, localHostAssetUrl, ContentsJson);
+        view.ShowBanner(identifier, localHostAssetUrl, contents);
     }
 
     public override void Hide()

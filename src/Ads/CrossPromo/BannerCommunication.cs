@@ -9,19 +9,19 @@ public sealed class BannerCommunication : Component
 
     internal void Link(BannerController? banners) => controller = banners;
 
-    public void OnBannerShown(string id) => Receive(nameof(OnBannerShown), id, c => c.Executed(id, true));
+    public void OnBannerShown(string id) => Receive("[CP] Managed - OnBannerShown `{0}`", id, c => c.Executed(id, true));
 
-    public void OnBannerFailedToShow(string id) => Receive(nameof(OnBannerFailedToShow), id, c => c.Executed(id, false));
+    public void OnBannerFailedToShow(string id) => Receive("[CP] Managed - OnBannerFailedToShow `{0}`", id, c => c.Executed(id, false));
 
-    public void OnBannerClicked(string id) => Receive(nameof(OnBannerClicked), id, c => c.Clicked(id));
+    public void OnBannerClicked(string id) => Receive("[CP] Managed - OnBannerClicked `{0}`", id, c => c.Clicked(id));
 
-    public void OnBannerOverriden(string id) => Receive(nameof(OnBannerOverriden), id, c => c.Overridden(id));
+    public void OnBannerOverriden(string id) => Receive("[CP] Managed - OnBannerOverriden `{0}`", id, c => c.Overridden(id));
 
-    public void OnBannerUnloaded(string id) => Receive(nameof(OnBannerUnloaded), id, c => c.Unloaded(id));
+    public void OnBannerUnloaded(string id) => Receive("[CP] Managed - OnBannerUnloaded `{0}`", id, c => c.Unloaded(id));
 
-    void Receive(string method, string id, Action<BannerController> handle)
+    void Receive(string format, string id, Action<BannerController> handle)
     {
-        Log.InfoFormat("[CP] Managed - " + method + " `{0}`", id);
+        Log.InfoFormat(format, id);
         if (controller is { } linked) handle(linked);
     }
 }

@@ -9,14 +9,14 @@ public sealed class Interstitial(CrossPromoService service, string localHostAsse
     public override void Show()
     {
         if (!CheckUsable()) return;
-        LogShow("interstitial");
+        var contents = LogShow("[CP] Show interstitial with id {0}.\nHost asset {1}\nContents:{2}");
         if (CrossPromoPlatform.Current.Interstitial is not { } view)
         {
             Log.Warning("[CP] There is no interstitial web view on this device.");
             OnAdExecuted(false);
             return;
         }
-        view.ShowInterstitial(identifier, localHostAssetUrl, ContentsJson);
+        view.ShowInterstitial(identifier, localHostAssetUrl, contents);
     }
 
     /// <summary>Raises <see cref="IAd.Hidden"/> and marks the ad destroyed; the web view stays until it closes itself.</summary>

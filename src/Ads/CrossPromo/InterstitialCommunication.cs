@@ -9,17 +9,17 @@ public sealed class InterstitialCommunication : Component
 
     internal void Link(InterstitialController? interstitials) => controller = interstitials;
 
-    public void OnAdShown(string id) => Receive(nameof(OnAdShown), id, c => c.Executed(id, true));
+    public void OnAdShown(string id) => Receive("[CP] Managed - OnAdShown `{0}`", id, c => c.Executed(id, true));
 
-    public void OnAdFailedToShow(string id) => Receive(nameof(OnAdFailedToShow), id, c => c.Executed(id, false));
+    public void OnAdFailedToShow(string id) => Receive("[CP] Managed - OnAdFailedToShow `{0}`", id, c => c.Executed(id, false));
 
-    public void OnAdClicked(string id) => Receive(nameof(OnAdClicked), id, c => c.Clicked(id));
+    public void OnAdClicked(string id) => Receive("[CP] Managed - OnAdClicked `{0}`", id, c => c.Clicked(id));
 
-    public void OnAdHidden(string id) => Receive(nameof(OnAdHidden), id, c => c.Hidden(id));
+    public void OnAdHidden(string id) => Receive("[CP] Managed - OnAdHidden `{0}`", id, c => c.Hidden(id));
 
-    void Receive(string method, string id, Action<InterstitialController> handle)
+    void Receive(string format, string id, Action<InterstitialController> handle)
     {
-        Log.InfoFormat("[CP] Managed - " + method + " `{0}`", id);
+        Log.InfoFormat(format, id);
         if (controller is { } linked) handle(linked);
     }
 }

@@ -15,14 +15,14 @@ public sealed class Rewarded(CrossPromoService service, string localHostAssetUrl
     public override void Show()
     {
         if (!CheckUsable()) return;
-        LogShow("rewarded");
+        var contents = LogShow("[CP] Show rewarded with id {0}.\nHost asset {1}\nContents:{2}");
         if (CrossPromoPlatform.Current.Rewarded is not { } view)
         {
             Log.Warning("[CP] There is no rewarded web view on this device.");
             OnAdExecuted(false);
             return;
         }
-        view.ShowRewarded(identifier, localHostAssetUrl, ContentsJson, new RewardedAndroidListner());
+        view.ShowRewarded(identifier, localHostAssetUrl, contents, new RewardedAndroidListner());
     }
 
     public override void Hide() => HideWithResult(false);

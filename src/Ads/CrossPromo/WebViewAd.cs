@@ -62,8 +62,16 @@ public abstract class WebViewAd : IAd
         return false;
     }
 
-    protected void LogShow(string kind) =>
-        Log.Info($"[CP] Show {kind} with id {identifier}.\nHost asset {localHostAssetUrl}\nContents:{ContentsJson}");
+    /// <summary>
+    /// Logs a show with the identifier, host page and contents (the format's arguments 0, 1 and 2), and gives back
+    /// the contents for the web view.
+    /// </summary>
+    protected string LogShow(string format)
+    {
+        var contents = ContentsJson;
+        Log.InfoFormat(format, identifier, localHostAssetUrl, contents);
+        return contents;
+    }
 
     public void Click() => _ = ClickAsync();
 

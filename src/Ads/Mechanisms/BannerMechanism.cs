@@ -1,6 +1,5 @@
 using System.Globalization;
 using Ferrowin.Zephlow;
-using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Scenes;
 using Sandrake.CrossPromo;
 using Sandrake.Engine;
@@ -116,7 +115,7 @@ public sealed class BannerMechanism : Component, IUpdatable
         if (text.Length == 0) refreshTimer = DefaultRefreshTime;
         // A negative or not-a-number period would refresh every frame, and an endless one never: unreadable too.
         else if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 0) refreshTimer = seconds;
-        else EngineLogWriter.Write(LogLevel.Warning, "quolt banner time refresh parse error: '" + text + "' is not a period in seconds");
+        else Utils.Log.Warning("quolt banner time refresh parse error: '" + text + "' is not a period in seconds");
         if (refreshTimer == 0) refreshTimer = DefaultRefreshTime;
     }
 
@@ -125,7 +124,7 @@ public sealed class BannerMechanism : Component, IUpdatable
         var text = ZPSDK.GetParameter("QuoltBannerInterval");
         if (text.Length == 0) return 0;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        EngineLogWriter.Write(LogLevel.Warning, "quolt banner interval parse error: '" + text + "' is not an integer");
+        Utils.Log.Warning("quolt banner interval parse error: '" + text + "' is not an integer");
         return 0;
     }
 

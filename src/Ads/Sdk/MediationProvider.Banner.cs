@@ -87,7 +87,7 @@ public sealed partial class MediationProvider
     public void ImpressionDataReady(ImpressionData impression)
     {
         if (impression.Revenue is not { } revenue) return;
-        if (ZPSDK.GetParameter("ZPSDK_DISABLE_SENDING_IMPRESSION_DATA") != "TRUE")
+        if (ZPSDK.GetParameter("ZPSDK_DISABLE_SENDING_IMPRESSION_DATA_IS") != "TRUE")
             impressionTracker?.TrackImpression(impression.AllData, AdMediationName, revenue);
         Core.GetService<IFirebaseService>()?.LogEvent("ad_impression", new Dictionary<string, object?>
         {

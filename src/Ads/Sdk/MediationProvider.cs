@@ -2,10 +2,8 @@ using System.Globalization;
 using Nuzzleby.Ads.Analytics;
 using Nuzzleby.Ads.Mechanisms;
 using Nuzzleby.Ads.Platform;
-using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Scenes;
 using Sandrake;
-using Sandrake.Engine;
 using Sandrake.Firebase;
 using Sandrake.Privacy;
 
@@ -89,7 +87,7 @@ public sealed partial class MediationProvider : Component, IAdsProvider, IMediat
         network = AdsPlatform.Current.Mediation;
         if (network is null)
         {
-            EngineLogWriter.Write(LogLevel.Warning, "There is no mediation network on this platform; no network ads are shown.");
+            Utils.Log.Warning("There is no mediation network on this platform; no network ads are shown.");
             return;
         }
         network.SetSegment(Segment());
@@ -130,7 +128,7 @@ public sealed partial class MediationProvider : Component, IAdsProvider, IMediat
     void WarnWhenAdvertisingIdentifierNotGranted()
     {
         if (Core.GetService<IConsentService>()?.GetConsentStatus(ConsentType.AdvertisingIdentifier) != ConsentStatus.Granted)
-            EngineLogWriter.Write(LogLevel.Warning, "Advertising identifier consent not granted!");
+            Utils.Log.Warning("Advertising identifier consent not granted!");
     }
 
     public void InitializationCompleted()

@@ -2,8 +2,6 @@ using Claunia.PropertyList;
 using Nuzzleby.Ads.Analytics;
 using Nuzzleby.Ads.Mechanisms;
 using Nuzzleby.Engine;
-using Nuzzleby.Engine.Diagnostics;
-using Sandrake.Engine;
 
 namespace Ferrowin.Zephlow;
 
@@ -18,14 +16,14 @@ public static class SdkConfiguration
         var bytes = world.Resources.ReadBytes(Resource);
         if (bytes is null)
         {
-            EngineLogWriter.Write(LogLevel.Error, "ZPSDK :: The property list " + Resource + " is missing.");
+            Utils.Log.Error("ZPSDK :: The property list " + Resource + " is missing.");
             return null;
         }
         try
         {
             if (PropertyListParser.Parse(bytes) is not NSDictionary root)
             {
-                EngineLogWriter.Write(LogLevel.Error, "ZPSDK :: The root of " + Resource + " is not a dictionary.");
+                Utils.Log.Error("ZPSDK :: The root of " + Resource + " is not a dictionary.");
                 return null;
             }
             var values = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -34,7 +32,7 @@ public static class SdkConfiguration
         }
         catch (Exception exception) when (exception is FormatException or PropertyListFormatException or ArgumentException or InvalidOperationException or System.Xml.XmlException)
         {
-            EngineLogWriter.Write(LogLevel.Error, "ZPSDK :: " + Resource + " is unreadable: " + exception.Message);
+            Utils.Log.Error("ZPSDK :: " + Resource + " is unreadable: " + exception.Message);
             return null;
         }
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Nuzzleby.Ads.Platform;
-using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Input;
 using Nuzzleby.Engine.Mathematics;
 using Nuzzleby.Engine.Scenes;
@@ -81,15 +80,15 @@ public sealed partial class TesterGUI : Component, IUpdatable
         text = text.ToUpperInvariant().Replace("UL", "TL").Replace("DL", "BL").Replace("DR", "BR").Replace("UR", "TR");
         if (text == ";")
         {
-            EngineLogWriter.Write(LogLevel.Error, "Sequence is empty! You must enter a sequence!");
+            Utils.Log.Error("Sequence is empty! You must enter a sequence!");
             return;
         }
         if (!SequencePattern().IsMatch(text))
         {
-            EngineLogWriter.Write(LogLevel.Error, "Sequence is invalid. Not possible to unlock screen with this sequence.");
+            Utils.Log.Error("Sequence is invalid. Not possible to unlock screen with this sequence.");
             return;
         }
-        sequenceArray.AddRange(text[..^1].Split(';'));
+        sequenceArray.AddRange(text.SplitWithoutEmpty(';'));
     }
 
     /// <summary>Recomputes the corner points at the end of the frame.</summary>
@@ -242,7 +241,7 @@ public sealed partial class TesterGUI : Component, IUpdatable
 
     void Note(string name)
     {
-        if (!IsDestroyed) EngineLogWriter.Write(LogLevel.Info, "TestZPSDK :: " + name);
+        if (!IsDestroyed) Utils.Log.Info("TestZPSDK :: " + name);
     }
 
     protected override void OnDestroy()

@@ -1,7 +1,6 @@
 using Nuzzleby.Ads.Analytics;
 using Nuzzleby.Ads.Mechanisms;
 using Nuzzleby.Ads.Platform;
-using Nuzzleby.Engine.Diagnostics;
 using Nuzzleby.Engine.Scenes;
 using Sandrake;
 using Sandrake.Engine;
@@ -196,7 +195,7 @@ public sealed partial class ZPSDK : Component
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            EngineLogWriter.Write(LogLevel.Error, "Error while showing popup");
+            Utils.Log.Error("Error while showing popup");
         }
     }
 

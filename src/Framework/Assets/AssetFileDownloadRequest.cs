@@ -118,8 +118,9 @@ public sealed class AssetFileDownloadRequest : IAssetFileDownloadRequest
         try
         {
             // A re-download replaces the older content file rather than leaving it beside the new one.
-            if (extension.Length > 0) File.Move(download.destinationPath, download.destinationPath + extension, overwrite: true);
-            Cache.WriteMetadataFile(metadataFile, new AssetMetadata { fileVersion = version, mimeType = contentType, fileExtension = extension });
+            if (extension.Length > 0 && File.Exists(download.destinationPath))
+                File.Move(download.destinationPath, download.destinationPath + extension, overwrite: true);
+            Cache.WriteMetadataFile(metadataFile, download.destinationPath + extension, new AssetMetadata { fileVersion = version, mimeType = contentType, fileExtension = extension });
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -129,10 +129,13 @@ public static class Cache
 
     /// <summary>
     /// Writes an entry's metadata file, given whole, beside its content: written under another name and moved in, so
-    /// a reader on another thread never finds it half written. Safe off the main thread.
+    /// a reader on another thread never finds it half written. Safe off the main thread. Metadata without its content
+    /// file would describe an entry that isn't there, so a missing content file is refused.
     /// </summary>
-    public static void WriteMetadataFile(string absoluteMetadataPath, AssetMetadata metadata)
+    public static void WriteMetadataFile(string absoluteMetadataPath, string absoluteContentPath, AssetMetadata metadata)
     {
+        if (!File.Exists(absoluteContentPath))
+            throw new FileNotFoundException($"Meta file cannot be created for non existing file: \"{absoluteContentPath}\".", absoluteContentPath);
         var temporary = absoluteMetadataPath + ".new";
         File.WriteAllText(temporary, Json.SerializeToString(metadata));
         File.Move(temporary, absoluteMetadataPath, overwrite: true);

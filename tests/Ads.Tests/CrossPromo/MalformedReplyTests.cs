@@ -13,6 +13,8 @@ public sealed class MalformedReplyTests
         { "not JSON", 200, """{"app": """, 0, 1, "[quolt] Exception during communication with server." },
         { "empty", 200, "", 0, 1, "[quolt] Queue response was successful, but the response body is null!" },
         { "no ad units", 200, """{"app":"com.nuzzleby.game"}""", 0, 1, "[quolt] Exception during communication with server." },
+        { "empty banner list", 200, """{"app":"com.nuzzleby.game","ad_units":{"banner":[]}}""", 0, 1, "[quolt] Response for banners was successful, but the queue is empty!" },
+        { "no square list", 200, """{"app":"com.nuzzleby.game","ad_units":{"banner":[]}}""", 0, 1, "[quolt] Response for embedded squares was successful, but the queue is empty!" },
         { "missing fields", 200, Half, 0, 1, "[quolt] Dropped an entry of the embedded squares list without \"app_id\" or creative." },
         { "no content", 204, "", 0, 1, "[quolt] queue request was successful, but no content is available for this app." },
         { "bad request", 400, """{"error":"no"}""", 0, 1, "[quolt] Bad Request. No retry attempts will be made.\nRequest sent:" },

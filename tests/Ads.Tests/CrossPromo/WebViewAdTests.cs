@@ -1,5 +1,6 @@
 using Nuzzleby.Engine.Diagnostics;
 using Sandrake.CrossPromo;
+using Sandrake.Native;
 
 namespace Nuzzleby.Ads.Tests.CrossPromo;
 
@@ -159,5 +160,24 @@ public sealed class WebViewAdTests
         Assert.Contains("[CP] Unrecognized ad event wiggle for interstitial with id i-1 and data: y", errors);
         Assert.Contains("[CP] Unrecognized ad event  for rewarded with id r-1 and data: z", errors);
         Assert.Contains(test.Lines, static l => l.Message.Contains(WebViewAd.DisposedMessage, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(AdUnit.Banner, "[CP] Show banner with id ", "[CP] Managed - OnBannerShown `")]
+    [InlineData(AdUnit.Interstitial, "[CP] Show interstitial with id ", "[CP] Managed - OnAdShown `")]
+    [InlineData(AdUnit.Rewarded, "[CP] Show rewarded with id ", null)]
+    public void A_show_logs_the_ad_its_host_page_and_contents_and_the_views_messages_name_the_ad(AdUnit unit, string show, string? managed)
+    {
+        using var test = Started(unit);
+        var ad = (WebViewAd)test.Service.GetAd(unit)!;
+
+        test.InFrame(ad.Show);
+        if (unit == AdUnit.Banner) NativeProxyUtility.GetNativeProxy<BannerCommunication>(BannerController.ProxyName)!.OnBannerShown(ad.identifier);
+        if (unit == AdUnit.Interstitial) NativeProxyUtility.GetNativeProxy<InterstitialCommunication>(InterstitialController.ProxyName)!.OnAdShown(ad.identifier);
+
+        var info = test.Messages(LogLevel.Info).ToList();
+        Assert.Contains(show + ad.identifier + ".\nHost asset " + ad.localHostAssetUrl + "\nContents:" + ad.ContentsJson, info);
+        Assert.Contains(ad.localContentAssetUrl, ad.ContentsJson, StringComparison.Ordinal);
+        if (managed is not null) Assert.Contains(managed + ad.identifier + "`", info);
     }
 }

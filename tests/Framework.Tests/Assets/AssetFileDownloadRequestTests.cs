@@ -79,6 +79,24 @@ public sealed class AssetFileDownloadRequestTests : IDisposable
         Assert.False(File.Exists(Cache.GetAbsolutePath(entry)) || File.Exists(Cache.GetAbsolutePath(entry + ".png")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Metadata_is_written_only_beside_an_existing_content_file(bool contentExists)
+    {
+        var content = Cache.GetAbsolutePath("Temp/y_1.png");
+        var metadataPath = Cache.GetAbsolutePath(Cache.GetMetadataPath("Temp/y_1"));
+        Directory.CreateDirectory(Path.GetDirectoryName(content)!);
+        if (contentExists) File.WriteAllBytes(content, Body);
+        var metadata = new AssetMetadata { fileVersion = 1, mimeType = "image/png", fileExtension = ".png" };
+
+        var error = Record.Exception(() => Cache.WriteMetadataFile(metadataPath, content, metadata));
+
+        Assert.Equal(contentExists, File.Exists(metadataPath));
+        if (contentExists) Assert.Null(error);
+        else Assert.Equal($"Meta file cannot be created for non existing file: \"{content}\".", Assert.IsType<FileNotFoundException>(error).Message);
+    }
+
     [Fact]
     public void A_request_starts_once()
     {

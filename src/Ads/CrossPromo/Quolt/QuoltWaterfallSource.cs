@@ -188,10 +188,10 @@ public sealed class QuoltWaterfallSource : IWaterfallsSource
             Log.WarningFormat("[quolt] Queue response has a different app id than queried!. Queried: `{0}` Got: `{1}`", appId, response.appId);
         var units = response.queueAdUnits ?? throw new InvalidDataException("The reply has no \"ad_units\".");
         var lists = new List<(AdUnit Unit, List<WaterfallEntry> Entries)>();
-        if (config.queryForBanners) Collect(lists, AdUnit.Banner, "banners", units.banners, e => Entries.Banner(e, config));
-        if (config.queryForEmbeddedSquare) Collect(lists, AdUnit.EmbeddedSquare, "embedded squares", units.embeddedSquares, Entries.Square);
-        if (config.queryForInterstitials) Collect(lists, AdUnit.Interstitial, "interstitials", units.interstitials, Entries.Interstitial);
-        if (config.queryForRewarded) Collect(lists, AdUnit.Rewarded, "rewarded", units.rewarded, Entries.Rewarded);
+        if (config.queryForBanners) Collect(lists, AdUnit.Banner, "banners", "[quolt] Response for banners was successful, but the queue is empty!", units.banners, e => Entries.Banner(e, config));
+        if (config.queryForEmbeddedSquare) Collect(lists, AdUnit.EmbeddedSquare, "embedded squares", "[quolt] Response for embedded squares was successful, but the queue is empty!", units.embeddedSquares, Entries.Square);
+        if (config.queryForInterstitials) Collect(lists, AdUnit.Interstitial, "interstitials", "[quolt] Response for interstitials was successful, but the queue is empty!", units.interstitials, Entries.Interstitial);
+        if (config.queryForRewarded) Collect(lists, AdUnit.Rewarded, "rewarded", "[quolt] Response for rewarded was successful, but the queue is empty!", units.rewarded, Entries.Rewarded);
         foreach (var (unit, entries) in lists)
         {
             IAdUnitController? controller = null;
@@ -211,7 +211,7 @@ public sealed class QuoltWaterfallSource : IWaterfallsSource
         }
     }
 
-    static void Collect<T>(List<(AdUnit, List<WaterfallEntry>)> lists, AdUnit unit, string name, List<T>? elements, Func<T, WaterfallEntry> build)
+    static void Collect<T>(List<(AdUnit, List<WaterfallEntry>)> lists, AdUnit unit, string name, string emptyWarning, List<T>? elements, Func<T, WaterfallEntry> build)
         where T : class
     {
         var entries = new List<WaterfallEntry>();
@@ -229,7 +229,7 @@ public sealed class QuoltWaterfallSource : IWaterfallsSource
         }
         if (entries.Count == 0)
         {
-            Log.WarningFormat("[quolt] Response for {0} was successful, but the queue is empty!", name);
+            Log.Warning(emptyWarning);
             return;
         }
         lists.Add((unit, entries));

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Sandrake.Utility;
 
 namespace Sandrake.Serialization.Json;
 
@@ -26,21 +27,18 @@ public static class JsonFields
     static JsonField[] Build(Type type)
     {
         var result = new List<JsonField>();
-        for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+        foreach (var field in ReflectionUtility.GetAllFieldsForType(type))
         {
-            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (field.IsLiteral || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
-                if (field.IsDefined(typeof(DontSerializeToJsonAttribute))) continue;
-                if (field.IsPublic ? field.IsDefined(typeof(NonSerializedAttribute)) : !field.IsDefined(typeof(SerializeToJsonAttribute))) continue;
-                var key = field.GetCustomAttribute<SerializeToJsonAsAttribute>()?.Alias ?? field.Name;
-                var generic = field.IsDefined(typeof(GenericObjectAttribute));
-                var declared = ElementOrSelf(field.FieldType);
-                var encode = generic || field.IsDefined(typeof(EncodeInstanceTypeToJsonAttribute)) ||
-                             (declared != typeof(string) && (declared.IsAbstract || declared.IsInterface) && declared != typeof(object));
-                result.Add(new JsonField(field, key, field.IsDefined(typeof(SerializeToJsonAsStringAttribute)),
-                    field.IsDefined(typeof(SerializeToJsonDirectlyAttribute)), encode, generic));
-            }
+            if (field.IsLiteral || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+            if (field.IsDefined(typeof(DontSerializeToJsonAttribute))) continue;
+            if (field.IsPublic ? field.IsDefined(typeof(NonSerializedAttribute)) : !field.IsDefined(typeof(SerializeToJsonAttribute))) continue;
+            var key = field.GetCustomAttribute<SerializeToJsonAsAttribute>()?.Alias ?? field.Name;
+            var generic = field.IsDefined(typeof(GenericObjectAttribute));
+            var declared = ElementOrSelf(field.FieldType);
+            var encode = generic || field.IsDefined(typeof(EncodeInstanceTypeToJsonAttribute)) ||
+                         (declared != typeof(string) && (declared.IsAbstract || declared.IsInterface) && declared != typeof(object));
+            result.Add(new JsonField(field, key, field.IsDefined(typeof(SerializeToJsonAsStringAttribute)),
+                field.IsDefined(typeof(SerializeToJsonDirectlyAttribute)), encode, generic));
         }
         return [.. result];
     }

@@ -36,7 +36,7 @@ internal sealed class JsonReader(bool strict)
             case ICustomJsonSerialization custom:
                 custom.Deserialize(tree);
                 return custom;
-            case IDictionary dictionary when type.IsGenericType:
+            case IDictionary dictionary when ReflectionUtility.IsDictionary(type):
                 FillDictionary(dictionary, type, tree, path);
                 return dictionary;
             case IList list when type.IsGenericType:
@@ -104,24 +104,24 @@ internal sealed class JsonReader(bool strict)
 
     void FillDictionary(IDictionary dictionary, Type type, PropertyTree tree, string path)
     {
-        var arguments = type.GetGenericArguments();
+        var (keyType, valueType) = ReflectionUtility.GetDictionaryValueFieldInfo(type);
         foreach (var (key, leaf) in tree.Properties)
         {
-            if (!ParseText(arguments[0], key, out var parsedKey) || parsedKey is null)
+            if (!ParseText(keyType, key, out var parsedKey) || parsedKey is null)
             {
                 Fail(key, key, Join(path, key));
                 continue;
             }
-            if (ReadLeaf(arguments[1], leaf, Join(path, key), out var value, key)) dictionary[parsedKey] = value;
+            if (ReadLeaf(valueType, leaf, Join(path, key), out var value, key)) dictionary[parsedKey] = value;
         }
         foreach (var (key, subtree) in tree.PropertyTrees)
         {
-            if (!ParseText(arguments[0], key, out var parsedKey) || parsedKey is null)
+            if (!ParseText(keyType, key, out var parsedKey) || parsedKey is null)
             {
                 Fail(key, key, Join(path, key));
                 continue;
             }
-            dictionary[parsedKey] = Read(arguments[1], subtree, Join(path, key));
+            dictionary[parsedKey] = Read(valueType, subtree, Join(path, key));
         }
     }
 

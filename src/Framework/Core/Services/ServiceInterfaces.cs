@@ -8,10 +8,29 @@ namespace Sandrake;
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface IDataService : ICoreService;
 
-/// <summary>The framework's state machine of screens.</summary>
+/// <summary>The framework's state machine of screens, as far as the activity service drives it.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/stateServiceType", "Sandrake.States.StateService")]
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
-public interface IStateService : ICoreService;
+public interface IStateService : ICoreService
+{
+    bool IsStarted { get; }
+
+    bool IsShuttingDown { get; }
+
+    bool IsInTransition { get; }
+
+    /// <summary>Raised with the newly active state's key and the key of the state it replaced or covered, if any.</summary>
+    event Action<string, string?>? ActiveStateChanged;
+
+    /// <summary>Raised once the state machine has started, with whether it started.</summary>
+    event Action<bool>? Started;
+
+    event Action? TransitionEnded;
+
+    void EnterState(string key, bool withTransition, Action<bool> done);
+
+    void ExitState(string key, bool withTransition, Action<bool> done);
+}
 
 /// <summary>The framework's windows.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/uiModuleType", "Sandrake.UI.UIService")]

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Sandrake.Engine;
 
 namespace Sandrake.Utility;
@@ -6,7 +7,7 @@ namespace Sandrake.Utility;
 /// <summary>
 /// File access under the framework's fixed roots. The shipped assets (streaming assets) are read-only at run time.
 /// </summary>
-public static class FileUtility
+public static partial class FileUtility
 {
     /// <summary>
     /// The absolute path of <paramref name="relativeFilePath"/> under <paramref name="targetDirectory"/>. A relative
@@ -32,19 +33,30 @@ public static class FileUtility
         return full;
     }
 
+    // The file name of an installed package, which the installer may have renamed to "base".
+    [GeneratedRegex(@"(?<=\/)([A-Za-z0-9_\.]*)(?=\.apk)")]
+    private static partial Regex PackageFileName();
+
     public static bool FileExists(string path, TargetDirectory targetDirectory = TargetDirectory.Global) =>
-        File.Exists(GetGlobalPathToFile(path, targetDirectory));
+        FindFile(path, targetDirectory) is not null;
 
-    public static string? ReadTextFile(string path, TargetDirectory targetDirectory = TargetDirectory.Global)
+    public static string? ReadTextFile(string path, TargetDirectory targetDirectory = TargetDirectory.Global) =>
+        FindFile(path, targetDirectory) is { } full ? File.ReadAllText(full, Encoding.UTF8) : null;
+
+    public static byte[]? ReadBinaryFile(string path, TargetDirectory targetDirectory = TargetDirectory.Global) =>
+        FindFile(path, targetDirectory) is { } full ? File.ReadAllBytes(full) : null;
+
+    /// <summary>
+    /// The existing file at the path, or null. A shipped asset is looked for at the path and then inside the package
+    /// under its installed name "base".
+    /// </summary>
+    static string? FindFile(string path, TargetDirectory targetDirectory)
     {
         var full = GetGlobalPathToFile(path, targetDirectory);
-        return File.Exists(full) ? File.ReadAllText(full, Encoding.UTF8) : null;
-    }
-
-    public static byte[]? ReadBinaryFile(string path, TargetDirectory targetDirectory = TargetDirectory.Global)
-    {
-        var full = GetGlobalPathToFile(path, targetDirectory);
-        return File.Exists(full) ? File.ReadAllBytes(full) : null;
+        if (File.Exists(full)) return full;
+        if (targetDirectory != TargetDirectory.StreamingAssets) return null;
+        var installed = PackageFileName().Replace(full, "base");
+        return installed != full && File.Exists(installed) ? installed : null;
     }
 
     public static void WriteTextFile(string path, string text, TargetDirectory targetDirectory = TargetDirectory.Global) =>

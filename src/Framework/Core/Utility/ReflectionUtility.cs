@@ -173,5 +173,22 @@ public static partial class ReflectionUtility
         throw new ArgumentException("Give type is not an array type", nameof(type));
     }
 
+    /// <summary>The key and value types of a generic dictionary type.</summary>
+    public static (Type Key, Type Value) GetDictionaryValueFieldInfo(Type type)
+    {
+        if (!IsDictionary(type)) throw new ArgumentException($"The type {type} is not a generic dictionary.", nameof(type));
+        var arguments = type.GetGenericArguments();
+        return (arguments[0], arguments[1]);
+    }
+
+    /// <summary>The instance fields of a type, public or not: its own in declaration order, then its base's, and so on.</summary>
+    public static List<FieldInfo> GetAllFieldsForType(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        return fields;
+    }
+
     public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 }

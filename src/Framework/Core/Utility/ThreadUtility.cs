@@ -4,13 +4,16 @@ using Sandrake.Engine;
 namespace Sandrake.Utility;
 
 /// <summary>
-/// Hands work from worker threads to the main thread. The queue is the attached world's main-thread queue, which
-/// the frame host drains once per frame after its per-frame event.
+/// Hands work from worker threads to the main thread. Queued work is one combined callback, drained by the frame
+/// host once per frame after its per-frame event; an attached world is also asked to drain it, so work handed over
+/// before the frame host starts still runs.
 /// </summary>
 public static class ThreadUtility
 {
     static int mainThreadId = -1;
     static volatile bool wasDispatched;
+    static Action? AwaitingCallbacks;
+    static readonly Action Drain = InvokeAwaitingCallbacks;
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
@@ -27,15 +30,37 @@ public static class ThreadUtility
             callback();
             return;
         }
-        if (Application.World is { } world) world.MainThread.Enqueue(callback);
-        else EngineLogWriter.Write(LogLevel.Error, "No world is attached to the framework; work handed to the main thread is dropped.");
+        Action? seen, combined;
+        do
+        {
+            seen = Volatile.Read(ref AwaitingCallbacks);
+            combined = (Action?)Delegate.Combine(seen, callback);
+        }
+        while (Interlocked.CompareExchange(ref AwaitingCallbacks, combined, seen) != seen);
+        // Each hand-over wakes the attached world's drain; a wake-up that finds the work already run does nothing.
+        Application.World?.MainThread.Enqueue(Drain);
     }
 
-    /// <summary>Runs everything queued so far, in the order it was queued.</summary>
+    /// <summary>
+    /// Runs everything queued so far, in the order it was queued. Work queued meanwhile waits for the next drain;
+    /// one failing action is logged and the rest still run.
+    /// </summary>
     public static void InvokeAwaitingCallbacks()
     {
         wasDispatched = true;
-        Application.World?.MainThread.Drain();
+        if (Interlocked.Exchange(ref AwaitingCallbacks, null) is not { } callbacks) return;
+        foreach (var action in callbacks.GetInvocationList())
+        {
+            try
+            {
+                ((Action)action)();
+            }
+            catch (Exception exception)
+            {
+                if (Application.EngineLog is { } log) log.Exception(exception, "main-thread work");
+                else EngineLogWriter.Write(LogLevel.Error, $"main-thread work: {exception}");
+            }
+        }
     }
 
     /// <summary>Runs <paramref name="targetMethod"/> on a new thread named after it, then <paramref name="callback"/> there.</summary>
