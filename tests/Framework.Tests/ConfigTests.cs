@@ -80,6 +80,85 @@ public sealed class ConfigTests
         Assert.Equal(1, told);
     }
 
+    public sealed class PatchedNode
+    {
+        public string title = "";
+        public int[] slots = [1, 2];
+        public PatchedPart inner = new();
+        public Dictionary<Version, int> byVersion = [];
+        public Tally tally = new();
+
+        public string State => $"{title}|{string.Join(',', slots)}|{string.Join(',', inner.steps)}|{inner.size}|{byVersion.Count}|{tally.Count}";
+    }
+
+    public sealed class PatchedPart
+    {
+        public int[] steps = [1];
+        public int size;
+    }
+
+    /// <summary>A map that is a generic dictionary only, not a plain one.</summary>
+    public sealed class Tally : IDictionary<string, int>
+    {
+        readonly Dictionary<string, int> counts = [];
+
+        ICollection<KeyValuePair<string, int>> Pairs => counts;
+
+        public int this[string key] { get => counts[key]; set => counts[key] = value; }
+
+        public ICollection<string> Keys => counts.Keys;
+
+        public ICollection<int> Values => counts.Values;
+
+        public int Count => counts.Count;
+
+        public bool IsReadOnly => false;
+
+        public void Add(string key, int value) => counts.Add(key, value);
+
+        public void Add(KeyValuePair<string, int> item) => Pairs.Add(item);
+
+        public void Clear() => counts.Clear();
+
+        public bool Contains(KeyValuePair<string, int> item) => Pairs.Contains(item);
+
+        public bool ContainsKey(string key) => counts.ContainsKey(key);
+
+        public void CopyTo(KeyValuePair<string, int>[] array, int arrayIndex) => Pairs.CopyTo(array, arrayIndex);
+
+        public bool Remove(string key) => counts.Remove(key);
+
+        public bool Remove(KeyValuePair<string, int> item) => Pairs.Remove(item);
+
+        public bool TryGetValue(string key, out int value) => counts.TryGetValue(key, out value);
+
+        public IEnumerator<KeyValuePair<string, int>> GetEnumerator() => counts.GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    [Theory]
+    [InlineData("\"slots\":[7,8]", "New|7,8|1|0|0|0", null)]
+    [InlineData("\"colour\":\"red\"", "New|1,2|1|0|0|0", "Could not find field `colour` for object of type <Nuzzleby.Framework.Tests.ConfigTests+PatchedNode>")]
+    [InlineData("\"slots\":[7,8,9]", "New|1,2|1|0|0|0", "Dynamic expansion of arrays is not supported through reflection. Array will not be updated!")]
+    [InlineData("\"inner\":{\"steps\":[4,5],\"size\":3}", "New|1,2|1|3|0|0", "Dynamic expansion of arrays is not supported through reflection. Array will not be updated!")]
+    [InlineData("\"byVersion\":{\"1.0\":1}", "New|1,2|1|0|0|0", "Can't update contents in dictionary of type <System.Collections.Generic.Dictionary`2[System.Version,System.Int32]>. The key needs to be a string, enum, or a primitive")]
+    [InlineData("\"tally\":{\"a\":1}", "New|1,2|1|0|0|0", "Couldn't cast the object of type <Nuzzleby.Framework.Tests.ConfigTests+Tally> to dictionary")]
+    public void A_live_node_takes_what_of_a_patch_fits_and_names_what_it_leaves(string member, string state, string? logged)
+    {
+        using var test = new TestWorld();
+        var config = ConfigTools.LoadConfig("{\"n\":{\"title\":\"Old\"}}");
+        var node = config.GetDeserializedPropertyTree<PatchedNode>("n");
+        test.Lines.Clear();
+
+        config.Update(Sandrake.Serialization.Json.Json.GetPropertyTreeFromJson("{\"n\":{\"title\":\"New\"," + member + "}}"));
+
+        Assert.Equal(state, node.State);
+        var lines = test.Lines.Where(l => l.Level >= Nuzzleby.Engine.Diagnostics.LogLevel.Warning).Select(l => l.Message);
+        if (logged is null) Assert.Empty(lines);
+        else Assert.Equal(logged, Assert.Single(lines));
+    }
+
     [Theory]
     [InlineData(null, Platform.MissingPlatformFile, "Unknown")]
     [InlineData("9\n", Platform.Linux, "Linux")]

@@ -96,7 +96,19 @@ public sealed class JsonTests
     {
         var error = Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromJson(text));
         Assert.Contains(fault, error.Message);
-        Assert.Contains(where, error.Message);
+        Assert.Contains(where, error.Location);
+    }
+
+    [Theory]
+    [InlineData("{:1}", "JSON error at '1' '{:1}': Read a ':' character, but there is no key before it.")]
+    [InlineData(":1", "JSON error at '0' ':1': Read a ':' character, but there is no key before it.")]
+    [InlineData("{\"a\":1}x", "JSON error at '7' '{\"a\":1}x': Read a 'x' character, but because currently not parsing neither key, nor value, this is not allowed.")]
+    [InlineData("[1 2]", "JSON error at '3' '[1 2]': Read a '2' character, but because currently not parsing neither key, nor value, this is not allowed.")]
+    [InlineData("{\"a\": tr\"ue}", "JSON error at '8' '{\"a\": tr\"ue}': Read a '\"' character, but currently parsing unenquoted value, this is not allowed!")]
+    public void Structural_errors_carry_the_position_and_the_surrounding_text(string text, string message)
+    {
+        var error = Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromJson(text));
+        Assert.Equal(message, error.Message);
     }
 
     [Fact]

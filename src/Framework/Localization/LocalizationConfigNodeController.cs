@@ -46,7 +46,7 @@ public sealed class LocalizationConfigNodeController
         }
         catch (InvalidJsonFormatException exception)
         {
-            Log.Error($"String table {path} for {languageName} is malformed and left out: {exception.Message}");
+            Log.Error($"String table {path} for {languageName} is malformed and left out: {exception.Message} ({exception.Location})");
             return;
         }
         var subtree = Translations.GetPropertyTree(key);

@@ -91,10 +91,12 @@ public sealed class Config : PropertyTree
             var subtree = GetPropertyTree(key);
             if (subtree is null || !nodesBySubtree.TryGetValue(subtree, out var weak) || !weak.TryGetTarget(out var live)) continue;
             if (live is ConfigNode { WantsExternalUpdates: false }) continue;
+            var patchSubtree = patch.PropertyTrees.GetValueOrDefault(key);
             object? fresh;
             try
             {
-                fresh = Json.Deserialize(live.GetType(), subtree, strict: true, key);
+                var admitted = patchSubtree is null ? subtree : LiveNodePatch.Admit(subtree, patchSubtree, live);
+                fresh = Json.Deserialize(live.GetType(), admitted, strict: true, key);
             }
             catch (Exception exception) when (exception is JsonReadException or FormatException or ArgumentException)
             {
@@ -102,6 +104,7 @@ public sealed class Config : PropertyTree
                 continue;
             }
             if (fresh is null) continue;
+            if (patchSubtree is not null) LiveNodePatch.KeepLeftOut(patchSubtree, live, fresh);
             foreach (var field in JsonFields.GetSerializableFields(live.GetType()))
                 field.Field.SetValue(live, field.Field.GetValue(fresh));
             foreach (var field in live.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic))

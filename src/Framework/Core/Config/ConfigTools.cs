@@ -68,7 +68,7 @@ public static class ConfigTools
             }
             catch (InvalidJsonFormatException exception)
             {
-                ConfigLog.Error($"Corrupted config file. Check config.json. {exception.Message}");
+                ConfigLog.Error($"Corrupted config file. Check config.json. {exception.Message} ({exception.Location})");
                 throw;
             }
         }

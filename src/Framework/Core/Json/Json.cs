@@ -20,7 +20,7 @@ public static class Json
 
     /// <summary>Parses <paramref name="input"/>; an empty or missing text gives an empty tree.</summary>
     /// <exception cref="InvalidJsonFormatException">The text is not well-formed JSON.</exception>
-    public static PropertyTree GetPropertyTreeFromJson(string? input) => JsonParser.Parse(input);
+    public static PropertyTree GetPropertyTreeFromJson(string? input) => JsonParser.ParseJsonToPropertyTree(input);
 
     public static string GetJsonFromPropertyTree(PropertyTree propertyTree, bool prettyPrint = false)
     {

@@ -20,7 +20,7 @@ internal sealed class JsonParser
 
     JsonParser(string text) => this.text = text;
 
-    public static PropertyTree Parse(string? text)
+    public static PropertyTree ParseJsonToPropertyTree(string? text)
     {
         if (string.IsNullOrWhiteSpace(text)) return new PropertyTree();
         return new JsonParser(text).ParseDocument();
@@ -44,7 +44,7 @@ internal sealed class JsonParser
             root.HasSequentialLayout = true;
             ParseArray(root, "", 0);
         }
-        else if (c == ':') throw Error("Read a ':' character, but there is no key before it.", "");
+        else if (c == ':') throw NoKey("");
         else throw Error("The document must be an object or an array.", "");
         SkipWhitespace();
         if (position < text.Length) throw NotAllowed(text[position], "");
@@ -64,7 +64,7 @@ internal sealed class JsonParser
                 position++;
                 return;
             }
-            if (c == ':') throw Error("Read a ':' character, but there is no key before it.", path);
+            if (c == ':') throw NoKey(path);
             if (c != '"') throw NotAllowed(c, path);
             var key = ReadString(path);
             var keyPath = path.Length == 0 ? key : path + "/" + key;
@@ -150,7 +150,7 @@ internal sealed class JsonParser
         {
             c = text[position];
             if (c is ',' or '}' or ']' || char.IsWhiteSpace(c)) break;
-            if (c == '"') throw Error("Read a '\"' character, but currently parsing unenquoted value, this is not allowed!", path);
+            if (c == '"') throw Fail(QuoteInUnquotedValue, path);
             if (c is ':' or '{' or '[') throw NotAllowed(c, path);
             position++;
         }
@@ -280,18 +280,29 @@ internal sealed class JsonParser
         lineStart = position + 1;
     }
 
-    InvalidJsonFormatException NotAllowed(char c, string path) =>
-        Error(c, $"Read a '{c}' character, but because currently not parsing neither key, nor value, this is not allowed.", path);
+    const string NoKeyBeforeColon = "JSON error at '{0}' '{1}': Read a ':' character, but there is no key before it.";
+    const string OutsideKeyAndValue = "JSON error at '{0}' '{2}': Read a '{1}' character, but because currently not parsing neither key, nor value, this is not allowed.";
+    const string QuoteInUnquotedValue = "JSON error at '{0}' '{1}': Read a '\"' character, but currently parsing unenquoted value, this is not allowed!";
 
-    InvalidJsonFormatException Error(string what, string path) => Error('\0', what, path);
+    InvalidJsonFormatException NoKey(string path) => Fail(NoKeyBeforeColon, path);
 
-    InvalidJsonFormatException Error(char _, string what, string path)
+    InvalidJsonFormatException NotAllowed(char c, string path) => Fail(OutsideKeyAndValue, path, c);
+
+    InvalidJsonFormatException Error(string what, string path) => Fail("JSON error at '{0}' '{1}': " + what.Replace("{", "{{").Replace("}", "}}"), path);
+
+    /// <summary>
+    /// Formats <paramref name="template"/> with the position ({0}) and the text around it ({1}, or {2} when the
+    /// offending character is {1}); line, column and key travel on the exception.
+    /// </summary>
+    InvalidJsonFormatException Fail(string template, string path, char c = '\0')
     {
         var at = Math.Min(position, text.Length);
         var from = Math.Max(0, at - 20);
         var around = text.Substring(from, Math.Min(text.Length, at + 20) - from).Replace("\n", " ").Replace("\r", " ");
         var column = at - lineStart + 1;
-        var where = path.Length == 0 ? "at the top" : $"under '{path}'";
-        return new InvalidJsonFormatException($"JSON error at '{at}' '{around}': {what} (line {line}, column {column}, {where})", at, line, column, path);
+        var message = c == '\0'
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, template, at, around)
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, template, at, c, around);
+        return new InvalidJsonFormatException(message, at, line, column, path);
     }
 }
